@@ -54,6 +54,10 @@ public sealed class TweenManager
     public Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         Create(getter, setter, endValue, duration, QuaternionOps.Instance);
 
+    /// <summary>Colours blend per channel, alpha included.</summary>
+    public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        Create(getter, setter, endValue, duration, ColorOps.Instance);
+
     /// <summary>Runs a value from <paramref name="from"/> to <paramref name="to"/> and hands every
     /// new value to <paramref name="onUpdate"/>.</summary>
     public Tweener<float> Float(float from, float to, float duration, Action<float> onUpdate)

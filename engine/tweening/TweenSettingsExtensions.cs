@@ -37,6 +37,15 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
+    /// <summary>Eases by <paramref name="curve"/>: the curve's value at the loop fraction (0 to 1)
+    /// is the blend, so a curve that does not end at 1 leaves the tween short of (or past) its
+    /// end value. This is what ease number 37 of stored timing records stands for.</summary>
+    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        return SetEase(tween, curve.Evaluate);
+    }
+
     /// <summary>Eases by a function of the loop fraction (0 to 1) instead of a standard ease.</summary>
     public static T SetEase<T>(this T tween, Func<float, float> ease) where T : Tween
     {

@@ -59,3 +59,14 @@ internal sealed class QuaternionOps : TweenValueOps<Quaternion>
 
     public override Quaternion Add(Quaternion value, Quaternion change) => Quaternion.Normalize(change * value);
 }
+
+internal sealed class ColorOps : TweenValueOps<Color>
+{
+    public static readonly ColorOps Instance = new();
+
+    public override Color Lerp(Color from, Color to, float t) => Color.LerpUnclamped(from, to, t);
+
+    public override Color Difference(Color from, Color to) => to - from;
+
+    public override Color Add(Color value, Color change) => value + change;
+}

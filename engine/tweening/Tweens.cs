@@ -33,6 +33,9 @@ public static class Tweens
     public static Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         Manager.To(getter, setter, endValue, duration);
 
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        Manager.To(getter, setter, endValue, duration);
+
     /// <inheritdoc cref="TweenManager.Float"/>
     public static Tweener<float> Float(float from, float to, float duration, Action<float> onUpdate) =>
         Manager.Float(from, to, duration, onUpdate);

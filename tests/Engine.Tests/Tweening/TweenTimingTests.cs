@@ -98,6 +98,19 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void ColoursBlendPerChannelAndCurvesEaseLikeTimingRecordsExpect()
+    {
+        Color color = new(0f, 0f, 0f, 0f);
+        var tween = manager.To(() => color, v => color = v, new Color(1f, 0.5f, 0.25f, 1f), 1f)
+            .SetEase(AnimationCurve.Linear(0f, 0f, 1f, 2f)); // overshoots to twice the change
+        manager.Update(0.25f, 0.25f);
+        Assert.Equal(new Color(0.5f, 0.25f, 0.125f, 0.5f), color);
+        manager.Update(0.75f, 0.75f);
+        Assert.Equal(new Color(2f, 1f, 0.5f, 2f), color);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void DelayedCallRunsOnceItsTimeHasPassedInItsTimeBase()
     {
         int scaledCalls = 0;
