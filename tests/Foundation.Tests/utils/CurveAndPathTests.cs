@@ -17,7 +17,7 @@ public class CurveAndPathTests
     [InlineData(0.5f, 1f, 1f)]
     [InlineData(1f, 2f, 0f)]
     [InlineData(3f, 2f, 0f)]
-    [InlineData(-1f, -4f, -8f)]
+    [InlineData(-1f, -2f, -8f)]
     public void Bezier_evaluation_caps_time_at_one_only(float time, float x, float y)
     {
         Near(new Vector3(x, y, 0), BezierCurveHelper.GetBezierPositionForTime(time, Arc));
