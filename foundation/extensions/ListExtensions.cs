@@ -16,7 +16,7 @@ public static class ListExtensions
 
     /// <summary>True when the first element that satisfies the predicate exists and is not null.</summary>
     public static bool Contains<T>(this IList<T> list, Predicate<T> predicate)
-        where T : class
+        where T : class?
     {
         foreach (var item in list)
         {
