@@ -232,6 +232,7 @@ public abstract class Tween
     /// </summary>
     internal void Advance(float deltaTime, bool callbacks)
     {
+        if (complete) return;
         int gen = generation;
         everUpdated = true;
         if (!(deltaTime >= 0f)) deltaTime = 0f;
