@@ -1,0 +1,6 @@
+namespace DovraCommon.Modules;
+
+/// <summary>Marks a module's model.</summary>
+public interface IModel
+{
+}

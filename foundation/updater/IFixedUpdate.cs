@@ -1,0 +1,7 @@
+namespace Core.Updater;
+
+/// <summary>Physics-step tick.</summary>
+public interface IFixedUpdate
+{
+    void CustomFixedUpdate(float fixedDeltaTime);
+}

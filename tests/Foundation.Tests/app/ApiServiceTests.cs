@@ -1,0 +1,73 @@
+using DOVRACommon.Api;
+
+namespace Foundation.Tests.App
+{
+    [Collection("Engine")]
+    public class ApiServiceTests
+    {
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void RewardClosedRaisesTheFlagItWasGiven(bool flag)
+        {
+            var service = new SilentApiService();
+            var seen = new List<bool>();
+            service.OnRewardClose += seen.Add;
+
+            service.RewardClosed(flag);
+
+            Assert.Equal(new[] { flag }, seen);
+        }
+
+        [Fact]
+        public void ClosesWithoutSubscribersDoNothingAndUnsubscribedHandlersStayQuiet()
+        {
+            var service = new SilentApiService();
+            service.RewardClosed(true);
+            service.InterstitialClosed();
+
+            int closes = 0;
+            Action handler = () => closes++;
+            service.OnInterstitialClosed += handler;
+            service.InterstitialClosed();
+            service.OnInterstitialClosed -= handler;
+            service.InterstitialClosed();
+
+            Assert.Equal(1, closes);
+        }
+
+        [Fact]
+        public async Task InitializeReplacesTheInstanceAndWorkerThreadsSeeIt()
+        {
+            var previous = ApiService.Instance;
+            try
+            {
+                var first = new SilentApiService();
+                var second = new SilentApiService();
+                ApiService.Initialize(first);
+                ApiService.Initialize(second);
+
+                var seenOnWorker = await Task.Run(() => ApiService.Instance);
+
+                Assert.Same(second, ApiService.Instance);
+                Assert.Same(second, seenOnWorker);
+            }
+            finally
+            {
+                ApiService.Instance = previous;
+            }
+        }
+
+        [Fact]
+        public void ConcurrentSubscriptionsAreNotLost()
+        {
+            var service = new SilentApiService();
+            int calls = 0;
+            Parallel.For(0, 1000, _ => service.OnRewardClose += _ => Interlocked.Increment(ref calls));
+
+            service.RewardClosed(true);
+
+            Assert.Equal(1000, calls);
+        }
+    }
+}
