@@ -49,7 +49,7 @@ public sealed class ProjectContextTests : IDisposable
     [Fact]
     public void Asking_for_the_context_from_its_own_installer_fails_clearly()
     {
-        ProjectContext.AddInstaller(new Lambda(_ => _ = ProjectContext.Container));
+        ProjectContext.AddInstaller(new Lambda(_ => ProjectContext.Container.Dispose()));
         var e = Assert.Throws<DiException>(() => ProjectContext.Container);
         Assert.Contains("being created", e.Message);
         Assert.False(ProjectContext.HasContainer);
