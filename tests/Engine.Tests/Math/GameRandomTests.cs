@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Tests.Math;
+namespace Engine.Tests.Maths;
 
 [Collection("Engine")]
 public class GameRandomTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Engine.Tests.Math;
+namespace Engine.Tests.Maths;
 
 public class QuaternionUtilTests
 {

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 
-namespace Engine.Tests.Math;
+namespace Engine.Tests.Maths;
 
 public class ValueTypeTests
 {
