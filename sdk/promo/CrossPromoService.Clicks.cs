@@ -9,9 +9,6 @@ namespace KorvexSdk.Promo
         public const string CATALOGUE_PLACEMENT = "crosspromo";
         public const int CLICK_ID_LENGTH = 10;
 
-        /// <summary>Opens an address only when it is an absolute http or https address; others are refused and reported.</summary>
-        public static Action<string> UrlOpener { get; set; } = Engine.Application.OpenUrl;
-
         private IEnumerator ImpressionRoutine(CrossPromoResponseLine line)
         {
             string? body = null;
@@ -65,7 +62,7 @@ namespace KorvexSdk.Promo
         {
             if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
             {
-                UrlOpener(uri.AbsoluteUri);
+                Engine.Application.OpenUrl(uri.AbsoluteUri);
                 return true;
             }
 

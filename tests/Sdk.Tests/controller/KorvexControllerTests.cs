@@ -1,3 +1,4 @@
+using Engine;
 using Game.Sdk;
 using Sdk.Tests.Support;
 
@@ -14,8 +15,13 @@ namespace Sdk.Tests.Controller
             var order = new List<string>();
             controller.OnRewardClose += flag => order.Add("event:" + flag);
 
+            var sink = new CapturingLogSink();
+            Log.AddSink(sink);
             controller.ShowRewarded("a", flag => order.Add("first:" + flag));
             controller.ShowRewarded("b", flag => order.Add("second:" + flag));
+            Log.RemoveSink(sink);
+
+            Assert.Equal(new[] { KorvexController.REWARDED_BUSY_WARNING }, sink.Messages(LogLevel.Warning));
 
             Assert.Equal(new[] { "showRewarded:a" }, scope.Native.Calls.Where(c => c.StartsWith("showRewarded")));
             Assert.Empty(order);

@@ -17,12 +17,13 @@ namespace Sdk.Tests.Support
         public SdkTestScope()
         {
             previousService = ApiService.Instance;
-            Preferences.DeleteAll();
             KXManager.ResetForTests();
             CrossPromoService.ResetForTests();
             CrossPromoSettings.ResetForTests();
             DataFolder = Path.Combine(Path.GetTempPath(), "velmora-sdk-tests", Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(DataFolder);
+            Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
+            Preferences.DeleteAll();
             KXManager.PersistentDataPath = DataFolder;
             Native = new FakeNativeSdk();
             KorvexBridge.Install(Native);
