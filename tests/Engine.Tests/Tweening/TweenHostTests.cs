@@ -69,6 +69,22 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
+    public void ASequenceGoesOnWhenALinkedChildsObjectIsDestroyed()
+    {
+        var coin = new GameObject("Coin");
+        float other = 0f;
+        var sequence = Tweens.Sequence()
+            .Append(coin.Transform.DoScale(2f, 1f).SetLink(coin))
+            .Join(Tweens.To(() => other, v => other = v, 1f, 1f));
+        host.Step(1, 0.25f);
+        EngineObject.Destroy(coin);
+        host.Step(2, 0.25f);
+        Assert.Equal(0.75f, other, 5);
+        Assert.True(sequence.IsActive);
+        Assert.Empty(logSink.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
     public void ResettingTheEngineForgetsTweensWithoutCallbacks()
     {
         int callbacks = 0;
