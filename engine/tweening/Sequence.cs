@@ -9,7 +9,8 @@ namespace Engine.Tweening;
 /// (a child with a 0.5 s delay appended at 1 s starts moving at 1.5 s), their own eases and
 /// loops apply inside their span, but the sequence's ease, delay, loops, time base and time
 /// scale govern the whole; a child's own time base and time scale are not used. Children are
-/// controlled only through the sequence. Build a sequence completely before its first update;
+/// controlled only through the sequence, except that a child whose link or target object is
+/// destroyed dies alone, as a top-level tween would. Build a sequence completely before its first update;
 /// a child's settings must be made before it is added (its span is measured then), and endless
 /// loops inside a sequence play once.
 ///
@@ -136,6 +137,9 @@ public sealed class Sequence : Tween
             }
 
             Tween child = item.Tween!;
+            // A child linked to (or animating) an object that is gone dies on its own, the same
+            // way a top-level tween would; the rest of the timeline goes on.
+            if (child.killed || !child.CheckObjectsAlive()) continue;
             float local = time >= item.End ? item.Span : time > item.Start ? time - item.Start : 0f;
             if (local > item.Local || (!item.Entered && time >= item.Start))
             {
@@ -188,7 +192,7 @@ public sealed class Sequence : Tween
             item.Local = 0f;
             item.Entered = false;
             item.Fired = false;
-            item.Tween?.Rewind(apply: true);
+            if (item.Tween is { killed: false } child) child.Rewind(apply: true);
         }
     }
 

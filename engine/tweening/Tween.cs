@@ -31,6 +31,8 @@ public abstract class Tween
     internal bool autoKill = true;
     internal object? id;
     internal object? target;
+    internal EngineObject? targetObject; // the target when it is an engine object, checked every update
+    internal GameObject? link;
     private float timeScale = 1f;
 
     // Playback state.
@@ -66,6 +68,9 @@ public abstract class Tween
 
     /// <summary>The object the tween animates (shortcuts set it; compared by reference).</summary>
     public object? Target => target;
+
+    /// <summary>The scene object the tween dies with (see <c>SetLink</c>).</summary>
+    public GameObject? Link => link;
 
     /// <summary>True for a <see cref="Sequence"/>, false for a tweener or a delayed call.</summary>
     public abstract bool IsSequence { get; }
@@ -136,7 +141,7 @@ public abstract class Tween
     /// </summary>
     public void Complete(bool withCallbacks = true)
     {
-        if (killed || complete || !CheckNotNested(nameof(Complete))) return;
+        if (killed || complete || !CheckNotNested(nameof(Complete)) || !CheckObjectsAlive()) return;
         if (loops < 0) loops = completedLoops + 1;
         generation++;
         SafeAdvance(float.PositiveInfinity, withCallbacks);
@@ -157,7 +162,7 @@ public abstract class Tween
         }
         catch (Exception e)
         {
-            TweenLog.Exception(e);
+            TweenLog.Exception(e, this);
             KillNow();
             return;
         }
@@ -193,6 +198,29 @@ public abstract class Tween
         loops = completedLoops + 1;
     }
 
+    /// <summary>
+    /// Kills the tween when the object it depends on is gone: quietly when its link was destroyed
+    /// (that is what a link is for), with a warning when only its target was (the tween should
+    /// have been linked or killed by its owner). True when the tween may run.
+    /// </summary>
+    internal bool CheckObjectsAlive()
+    {
+        if (link is not null && !link.IsAlive())
+        {
+            KillNow();
+            return false;
+        }
+        if (targetObject is not null && !targetObject.IsAlive())
+        {
+            TweenLog.Warning($"the target {targetObject.Name} ({targetObject.GetType().Name}) of a tween (id "
+                + (id ?? "none") + ") was destroyed while the tween ran; the tween was killed. "
+                + "Link tweens to their object with SetLink, or kill them when the object goes.");
+            KillNow();
+            return false;
+        }
+        return true;
+    }
+
     internal bool CheckNotNested(string operation)
     {
         if (parent == null) return true;
@@ -220,7 +248,7 @@ public abstract class Tween
         }
         catch (Exception e)
         {
-            TweenLog.Exception(e);
+            TweenLog.Exception(e, this);
             KillNow();
         }
     }
@@ -232,6 +260,7 @@ public abstract class Tween
     /// </summary>
     internal void Advance(float deltaTime, bool callbacks)
     {
+        if (complete) return;
         int gen = generation;
         everUpdated = true;
         if (!(deltaTime >= 0f)) deltaTime = 0f;

@@ -11,13 +11,14 @@ internal static class TweenLog
         }
         catch (Exception e)
         {
-            Exception(e);
+            Log.Exception(e, callback.Target, "A tween callback threw");
         }
     }
 
-    public static void Warning(string message) => Console.Error.WriteLine("[Tweens] " + message);
+    public static void Warning(string message, object? context = null) => Log.Warning("Tweens: " + message, context);
 
-    public static void Error(string message) => Console.Error.WriteLine("[Tweens] " + message);
+    public static void Error(string message, object? context = null) => Log.Error("Tweens: " + message, context);
 
-    public static void Exception(Exception e) => Console.Error.WriteLine("[Tweens] " + e);
+    public static void Exception(Exception e, Tween tween) =>
+        Log.Exception(e, tween.target, "A tween failed and was killed (id " + (tween.id ?? "none") + "):");
 }

@@ -120,6 +120,7 @@ public sealed class TweenManager
             {
                 Tween tween = tweens[i];
                 if (tween.killed || tween.parent != null || !tween.playing || tween.complete) continue;
+                if (!tween.CheckObjectsAlive()) continue;
                 float step = (tween.unscaledTime ? unscaledDeltaTime : deltaTime) * tween.TimeScale;
                 tween.SafeAdvance(step, true);
             }
@@ -185,6 +186,19 @@ public sealed class TweenManager
             if (!tween.killed && tween.parent == null) tween.Kill(complete);
         }
         if (!updating) RemoveFinished();
+    }
+
+    /// <summary>Forgets every tween without running any callback (a fresh engine).</summary>
+    internal void Reset()
+    {
+        foreach (var tween in tweens)
+        {
+            tween.killed = true;
+            tween.playing = false;
+            tween.generation++;
+        }
+        tweens.Clear();
+        defaultEase = Ease.OutQuad;
     }
 
     private static bool Matches(Tween tween, object idOrTarget) =>

@@ -105,6 +105,16 @@ public static class TweenSettingsExtensions
     {
         if (tween.killed) return tween;
         tween.target = target;
+        tween.targetObject = target as EngineObject;
+        return tween;
+    }
+
+    /// <summary>Ties the tween to <paramref name="gameObject"/>: once the object is destroyed the
+    /// tween is killed, quietly (OnKill runs, nothing is completed), before its next update.</summary>
+    public static T SetLink<T>(this T tween, GameObject? gameObject) where T : Tween
+    {
+        if (tween.killed) return tween;
+        tween.link = gameObject;
         return tween;
     }
 

@@ -1,13 +1,21 @@
 using System.Numerics;
+using Engine.Hosting;
 
 namespace Engine.Tweening;
 
 /// <summary>
 /// The game's tween engine: creation, control by id or target, and the per-frame update, all
-/// on one <see cref="TweenManager"/> that the host updates in its tweens phase.
+/// on one <see cref="TweenManager"/> that the frame loop updates in its tweens phase (after
+/// coroutines, before LateUpdate) with the frame's scaled and unscaled delta times. Resetting
+/// the engine forgets every tween.
 /// </summary>
 public static class Tweens
 {
+    static Tweens()
+    {
+        FrameLoop.Register(FramePhase.Tweens, UpdateFrame);
+    }
+
     /// <summary>The manager behind every call here.</summary>
     public static TweenManager Manager { get; } = new();
 
@@ -59,6 +67,9 @@ public static class Tweens
     /// <inheritdoc cref="TweenManager.KillAll"/>
     public static void KillAll(bool complete = false) => Manager.KillAll(complete);
 
-    /// <inheritdoc cref="TweenManager.Update"/>
-    public static void Update(float deltaTime, float unscaledDeltaTime) => Manager.Update(deltaTime, unscaledDeltaTime);
+    /// <summary>Forgets every tween without callbacks and restores the default ease; the engine
+    /// reset calls it.</summary>
+    public static void Reset() => Manager.Reset();
+
+    private static void UpdateFrame() => Manager.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
 }

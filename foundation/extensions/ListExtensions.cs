@@ -149,6 +149,27 @@ public static class ListExtensions
         return removed;
     }
 
+    /// <summary>Destroys the scene object of every still-alive component, from the last to the first, then clears the list.</summary>
+    public static void DestroyAllFromScene<T>(this List<T>? list)
+        where T : Component
+    {
+        if (list == null)
+        {
+            return;
+        }
+
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var component = list[i];
+            if (component.IsAlive() && component.GameObject.IsAlive())
+            {
+                EngineObject.Destroy(component.GameObject);
+            }
+        }
+
+        list.Clear();
+    }
+
     /// <summary>Parses every piece between separators (empty pieces included) as an integer; reports whether all parsed.</summary>
     public static List<int> TryGetNumbersByString(this string text, char separator, out bool isAllSuccess)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DovraCommon.Json;
 using Engine;
 
 namespace DovraCommon.Prefs;
@@ -71,6 +72,10 @@ public static class CustomPlayerPrefs
         where T : struct, Enum =>
         SetString(key, value.ToString(), isSaveImmediately);
 
+    /// <summary>Stores the record as JSON text; no record is stored as the empty text.</summary>
+    public static void SetObjectValue(string key, object? value, bool saveImmediately = false, bool shouldUseQuarnJson = false) =>
+        SetString(key, value == null ? string.Empty : DovraJson.ToJson(value, shouldUseQuarnJson), saveImmediately);
+
     /// <summary>Only a stored 1 is true.</summary>
     public static bool GetBool(string key) => GetInt(key, BOOL_FALSE_INT_VALUE) == BOOL_TRUE_INT_VALUE;
 
@@ -130,6 +135,13 @@ public static class CustomPlayerPrefs
         var text = GetString(key);
         return string.IsNullOrEmpty(text) ? defaultValue : Enum.Parse<T>(text);
     }
+
+    /// <summary>The stored record, or the default when nothing readable is stored (an unreadable record is logged).</summary>
+    public static T? GetObjectValue<T>(string key, T? defaultValue = default, bool shouldUseQuarnJson = false) =>
+        DovraJson.GetFromJson(GetString(key), defaultValue, shouldUseQuarnJson);
+
+    public static object? GetObjectValueByType(string key, Type type, object? defaultValue = null, bool shouldUseQuarnJson = false) =>
+        DovraJson.GetFromJsonByType(GetString(key), type, defaultValue, shouldUseQuarnJson);
 
     public static bool HasKey(string key) => Preferences.HasKey(key);
 

@@ -28,8 +28,6 @@ namespace Core.Boosters
             AddController(new SavingsBoosterController(config, model, itemsSaving));
         }
 
-        protected BoostersModel Model => model;
-
         public IBooster? GetBooster(BoosterType boosterType)
         {
             foreach (var booster in model.Boosters)

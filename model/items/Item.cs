@@ -9,6 +9,13 @@ namespace Core.Items
             Amount = amount;
         }
 
+        public Item(ItemSaveData itemSaveData)
+        {
+            ArgumentNullException.ThrowIfNull(itemSaveData);
+            Key = itemSaveData.key;
+            Amount = itemSaveData.amount;
+        }
+
         public string Key { get; }
 
         public float Amount { get; set; }

@@ -13,7 +13,7 @@ namespace Game.Boosters
         public PlayerBoostersManager(Config config, IItemsSaving itemsSaving, PlayerCurrencyStorage itemsStorage, BuyBoostersInfos buyBoostersInfos)
             : base(config, new BoostersModel(), itemsSaving)
         {
-            buyBoosterController = new BuyBoosterController(config, Model, buyBoostersInfos, itemsStorage, this);
+            buyBoosterController = new BuyBoosterController(config, model, buyBoostersInfos, itemsStorage, this);
             AddController(buyBoosterController);
         }
 
