@@ -1,0 +1,11 @@
+namespace Engine;
+
+internal enum CoroutineWait
+{
+    NextFrame,
+    ScaledSeconds,
+    UnscaledSeconds,
+    EndOfFrame,
+    Custom,
+    OtherCoroutine,
+}

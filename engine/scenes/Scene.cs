@@ -1,0 +1,39 @@
+namespace Engine.SceneManagement;
+
+/// <summary>A loaded scene: a name, a build index and its ordered root objects.</summary>
+public sealed class Scene
+{
+    private static int nextHandle = 1;
+    internal readonly List<GameObject> roots = new();
+
+    internal Scene(string name, int buildIndex)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+        Handle = nextHandle++;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The registered build index; -1 for scenes made at run time (the start-up scene, the survivors' scene).</summary>
+    public int BuildIndex { get; }
+
+    public int Handle { get; }
+
+    public bool IsLoaded { get; internal set; }
+
+    public bool IsValid() => IsLoaded;
+
+    public int RootCount => roots.Count;
+
+    public GameObject[] GetRootGameObjects() => roots.ToArray();
+
+    public void GetRootGameObjects(List<GameObject> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        results.AddRange(roots);
+    }
+
+    public override string ToString() => $"{Name} (build index {BuildIndex})";
+}

@@ -1,0 +1,8 @@
+namespace Game.Boosters
+{
+    [Serializable]
+    public class BuyBoostersInfos
+    {
+        public List<BuyBoosterInfo> buyBoostersInfos = new();
+    }
+}

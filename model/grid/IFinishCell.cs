@@ -1,0 +1,7 @@
+namespace Core.GridSystem.Cells
+{
+    public interface IFinishCell : IInteractableCell
+    {
+        int LevelToFinish { get; }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Core.Items
+{
+    public enum ChangeType
+    {
+        Add = 0,
+        Remove = 1,
+    }
+}

@@ -1,0 +1,13 @@
+namespace Core.Items
+{
+    [Serializable]
+    public struct ItemKey
+    {
+        public string key;
+
+        public ItemKey(string key)
+        {
+            this.key = key;
+        }
+    }
+}

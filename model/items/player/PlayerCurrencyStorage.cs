@@ -1,0 +1,13 @@
+using Core.Items;
+
+namespace Core.Player.Items
+{
+    /// <summary>The player's coin wallet.</summary>
+    public class PlayerCurrencyStorage : ItemsStorage
+    {
+        public PlayerCurrencyStorage(IPlayerCurrencySaving itemsSaving)
+            : base(itemsSaving)
+        {
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Core.Level
+{
+    /// <summary>Marker for areas that hold units.</summary>
+    public interface IUnitsZone
+    {
+    }
+}

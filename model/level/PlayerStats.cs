@@ -1,0 +1,12 @@
+namespace Core.Level
+{
+    public class PlayerStats
+    {
+        public PlayerStats(int level)
+        {
+            Level = level;
+        }
+
+        public int Level { get; set; }
+    }
+}

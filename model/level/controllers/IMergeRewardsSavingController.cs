@@ -1,0 +1,7 @@
+namespace Core.LevelControllers
+{
+    public interface IMergeRewardsSavingController
+    {
+        float RewardAmount { get; set; }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Core.LevelControllers
+{
+    public interface IScoreLevelRewardsSavings
+    {
+        float RewardAmount { get; set; }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Tweening;
+
+namespace Engine.Tests.Tweening;
+
+[Collection("Engine")]
+public sealed class TweenHostTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly CapturingLogSink logSink = new();
+
+    public TweenHostTests()
+    {
+        Log.AddSink(logSink);
+        Tweens.DefaultEase = Ease.Linear;
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(logSink);
+        host.Dispose();
+        Tweens.Reset();
+    }
+
+    [Fact]
+    public void TheFrameLoopRunsTweensOnGameAndRealTime()
+    {
+        float scaled = 0f;
+        float unscaled = 0f;
+        Tweens.To(() => scaled, v => scaled = v, 1f, 1f);
+        Tweens.To(() => unscaled, v => unscaled = v, 1f, 1f).SetUpdate(true);
+        host.Step(1, 0.25f);
+        Assert.Equal((0.25f, 0.25f), (scaled, unscaled));
+
+        Time.TimeScale = 0f;
+        host.Step(1, 0.25f);
+        Assert.Equal((0.25f, 0.5f), (scaled, unscaled));
+    }
+
+    [Fact]
+    public void ALinkedTweenDiesQuietlyWithItsObjectAndAnUnlinkedOneIsReported()
+    {
+        var linkedObject = new GameObject("Linked");
+        var unlinkedObject = new GameObject("Unlinked");
+        int completes = 0;
+        int kills = 0;
+        var linked = linkedObject.Transform.DoMove(new Vector3(1f, 0f, 0f), 1f).SetLink(linkedObject)
+            .OnComplete(() => completes++).OnKill(() => kills++);
+        var unlinked = unlinkedObject.Transform.DoLocalMove(new Vector3(1f, 0f, 0f), 1f)
+            .OnComplete(() => completes++);
+        host.Step(1, 0.25f);
+
+        EngineObject.Destroy(linkedObject);
+        EngineObject.Destroy(unlinkedObject);
+        host.Step(2, 0.25f); // gone at the end of the first of these frames
+
+        Assert.False(linked.IsActive);
+        Assert.False(unlinked.IsActive);
+        Assert.Equal((0, 1), (completes, kills));
+        var warnings = logSink.Messages(LogLevel.Warning);
+        Assert.Single(warnings);
+        Assert.Contains("Unlinked", warnings[0]);
+        Assert.Empty(logSink.Messages(LogLevel.Error));
+
+        // Completing a tween of a destroyed object reports nothing new and throws nothing.
+        unlinked.Complete();
+        linked.Kill(complete: true);
+    }
+
+    [Fact]
+    public void ASequenceGoesOnWhenALinkedChildsObjectIsDestroyed()
+    {
+        var coin = new GameObject("Coin");
+        float other = 0f;
+        var sequence = Tweens.Sequence()
+            .Append(coin.Transform.DoScale(2f, 1f).SetLink(coin))
+            .Join(Tweens.To(() => other, v => other = v, 1f, 1f));
+        host.Step(1, 0.25f);
+        EngineObject.Destroy(coin);
+        host.Step(2, 0.25f);
+        Assert.Equal(0.75f, other, 5);
+        Assert.True(sequence.IsActive);
+        Assert.Empty(logSink.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ResettingTheEngineForgetsTweensWithoutCallbacks()
+    {
+        int callbacks = 0;
+        Tweens.DelayedCall(0.1f, () => callbacks++).OnKill(() => callbacks++);
+        FrameLoop.ResetEngine();
+        host.Step(1, 0.25f);
+        Assert.Equal(0, callbacks);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void TransformShortcutsMoveScaleAndRotate()
+    {
+        var transform = new GameObject("Moved").Transform;
+        transform.LocalEulerAngles = new Vector3(0f, 0f, 350f);
+        transform.DoMove(new Vector3(2f, 4f, 0f), 1f);
+        transform.DoScale(3f, 1f);
+        transform.DoLocalRotate(new Vector3(0f, 0f, 10f), 1f); // the short way, through 0
+        host.Step(2, 0.25f);
+
+        Assert.Equal(new Vector3(1f, 2f, 0f), transform.Position);
+        Assert.Equal(new Vector3(2f), transform.LocalScale);
+        Assert.Equal(0f, DistanceFromZero(transform.LocalEulerAngles.Z), 3);
+        Assert.True(Tweens.IsTweening(transform));
+    }
+
+    [Fact]
+    public void EulerTweensDoNotWrap()
+    {
+        var transform = new GameObject("Spinner").Transform;
+        var seen = new List<float>();
+        transform.DoEulerAngles(new Vector3(0f, 0f, 720f), 1f).OnUpdate(() => seen.Add(transform.EulerAngles.Z));
+        host.Step(4, 0.125f); // half a turn per frame
+        host.Step(4, 0.125f);
+        Assert.Equal(new[] { 90f, 180f, 270f, 0f, 90f, 180f, 270f, 0f }, seen.Select(NormalizedDegrees));
+    }
+
+    [Fact]
+    public void RectShortcutsMoveOneAxisAloneAndResize()
+    {
+        var rect = new GameObject("Panel", typeof(RectTransform)).GetComponent<RectTransform>()!;
+        rect.DoAnchorPosX(100f, 1f);
+        rect.DoSizeDelta(new Vector2(50f, 20f), 1f);
+        host.Step(2, 0.25f);
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, 7f); // y belongs to someone else
+        host.Step(2, 0.25f);
+        Assert.Equal(new Vector2(100f, 7f), rect.AnchoredPosition);
+        Assert.Equal(new Vector2(50f, 20f), rect.SizeDelta);
+    }
+
+    private static float DistanceFromZero(float degrees) => MathF.Min(Math.Abs(degrees % 360f), 360f - Math.Abs(degrees % 360f));
+
+    private static float NormalizedDegrees(float degrees) => MathF.Round(((degrees % 360f) + 360f) % 360f, 2) % 360f;
+}

@@ -1,0 +1,34 @@
+using DovraCommon.Prefs;
+using Engine;
+
+namespace Foundation.Tests;
+
+/// <summary>Binds the preference store to a fresh file of its own for one test.</summary>
+public sealed class PrefsScope : IDisposable
+{
+    private readonly string folder;
+
+    public PrefsScope()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "velmora-foundation-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        FilePath = Path.Combine(folder, "preferences.json");
+        Preferences.Open(FilePath);
+        CustomPlayerPrefs.IsSavingEnabled = true;
+    }
+
+    public string FilePath { get; }
+
+    public void Dispose()
+    {
+        CustomPlayerPrefs.IsSavingEnabled = true;
+        Preferences.DeleteAll();
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Velmora.Tools.ArtGen;
+
+/// <summary>Every sprite the game ships, group by group.</summary>
+public static class Catalog
+{
+    public static IEnumerable<SpriteDef> All() => UiSprites.All();
+}

@@ -1,0 +1,6 @@
+namespace Velmora.Tools.SoundGen;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
