@@ -148,7 +148,13 @@ public sealed class Camera : Behaviour
         return new Vector3(local.X / (z * tan * Aspect) * 0.5f + 0.5f, local.Y / (z * tan) * 0.5f + 0.5f, local.Z);
     }
 
-    protected override void OnEnable() => enabledCameras.Add(this);
+    protected override void OnEnable()
+    {
+        RenderPipeline.EnsureInstalled();
+        enabledCameras.Add(this);
+    }
+
+    internal static void ForgetAll() => enabledCameras.Clear();
 
     protected override void OnDisable() => enabledCameras.Remove(this);
 }

@@ -10,12 +10,29 @@ public static class RenderPipeline
     private static readonly List<Camera> cameras = new();
     private static readonly List<SortEntry> entries = new();
     private static readonly SortEntryComparer comparer = new();
+    private static bool installed;
 
     /// <summary>The list built by the last <see cref="Build(int, int)"/>.</summary>
     public static DrawList Current { get; } = new();
 
     /// <summary>Draws the interface after the cameras; set by the UI layer.</summary>
     public static Action<DrawList>? InterfacePass { get; set; }
+
+    /// <summary>
+    /// Hooks the pipeline into the frame once per process: the render phase rebuilds <see cref="Current"/>
+    /// for the screen, and an engine reset forgets every camera and renderer.
+    /// </summary>
+    public static void EnsureInstalled()
+    {
+        if (installed) return;
+        installed = true;
+        Engine.Hosting.FrameLoop.Register(Engine.Hosting.FramePhase.Render, () => Build(Screen.Width, Screen.Height));
+        Engine.Hosting.FrameLoop.EngineReset += () =>
+        {
+            Camera.ForgetAll();
+            Renderer.ForgetAll();
+        };
+    }
 
     /// <summary>Rebuilds <see cref="Current"/> for a screen of the given size.</summary>
     public static DrawList Build(int screenWidth, int screenHeight)

@@ -51,8 +51,11 @@ public abstract class Renderer : Behaviour
 
     protected Color MaterialTint => (ownMaterial ?? sharedMaterial)?.Color ?? Color.White;
 
+    internal static void ForgetAll() => enabledRenderers.Clear();
+
     protected override void OnEnable()
     {
+        RenderPipeline.EnsureInstalled();
         EnableStamp = ++enableCounter;
         enabledRenderers.Add(this);
     }

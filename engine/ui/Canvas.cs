@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -16,7 +15,6 @@ namespace Engine.UI;
 public sealed class Canvas : Behaviour
 {
     private static readonly List<Canvas> enabledCanvases = new();
-    private static IDisposable? layoutHook;
     private static long enableCounter;
     private float scaleFactor = 1f;
 
@@ -105,18 +103,11 @@ public sealed class Canvas : Behaviour
         EnableStamp = ++enableCounter;
         enabledCanvases.Add(this);
         UiSystem.EnsureInstalled();
-        if (enabledCanvases.Count == 1) layoutHook = FrameLoop.Register(FramePhase.UiLayout, ForceUpdateCanvases);
         GameObject.GetComponent<CanvasScaler>()?.Handle();
         UpdateRootRect();
     }
 
-    protected override void OnDisable()
-    {
-        enabledCanvases.Remove(this);
-        if (enabledCanvases.Count == 0)
-        {
-            layoutHook?.Dispose();
-            layoutHook = null;
-        }
-    }
+    protected override void OnDisable() => enabledCanvases.Remove(this);
+
+    internal static void ForgetAll() => enabledCanvases.Clear();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 
 namespace Engine.UI;
 
@@ -56,6 +55,8 @@ public sealed class EventSystem : Behaviour
         enabledSystems.Add(this);
         UiSystem.EnsureInstalled();
     }
+
+    internal static void ForgetAll() => enabledSystems.Clear();
 
     protected override void OnDisable()
     {

@@ -15,7 +15,6 @@ namespace Engine.UI;
 public sealed class HorizontalLayoutGroup : Behaviour, ILayoutElement
 {
     private static readonly List<HorizontalLayoutGroup> enabledGroups = new();
-    private static IDisposable? layoutHook;
     private static readonly List<RectTransform> children = new();
 
     public RectOffset Padding { get; set; }
@@ -87,21 +86,15 @@ public sealed class HorizontalLayoutGroup : Behaviour, ILayoutElement
 
     protected override void OnEnable()
     {
+        UiSystem.EnsureInstalled();
         enabledGroups.Add(this);
-        if (enabledGroups.Count == 1) layoutHook = Engine.Hosting.FrameLoop.Register(Engine.Hosting.FramePhase.UiLayout, LayoutAll);
     }
 
-    protected override void OnDisable()
-    {
-        enabledGroups.Remove(this);
-        if (enabledGroups.Count == 0)
-        {
-            layoutHook?.Dispose();
-            layoutHook = null;
-        }
-    }
+    protected override void OnDisable() => enabledGroups.Remove(this);
 
-    private static void LayoutAll()
+    internal static void ForgetAll() => enabledGroups.Clear();
+
+    internal static void LayoutAll()
     {
         for (int i = 0; i < enabledGroups.Count; i++)
             if (enabledGroups[i].IsActiveAndEnabled) enabledGroups[i].SetLayout();

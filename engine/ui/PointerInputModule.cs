@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 
 namespace Engine.UI;
 
@@ -11,7 +10,6 @@ namespace Engine.UI;
 public sealed class PointerInputModule : Behaviour
 {
     private static readonly List<PointerInputModule> enabledModules = new();
-    private static IDisposable? inputHook;
     private readonly List<RaycastResult> results = new();
     private PointerEventData? pointer;
     private Vector2 lastPosition;
@@ -25,8 +23,8 @@ public sealed class PointerInputModule : Behaviour
 
     protected override void OnEnable()
     {
+        UiSystem.EnsureInstalled();
         enabledModules.Add(this);
-        if (enabledModules.Count == 1) inputHook = FrameLoop.Register(FramePhase.InputEvents, ProcessAll);
         hasLastPosition = false;
     }
 
@@ -34,14 +32,11 @@ public sealed class PointerInputModule : Behaviour
     {
         ReleaseAll();
         enabledModules.Remove(this);
-        if (enabledModules.Count == 0)
-        {
-            inputHook?.Dispose();
-            inputHook = null;
-        }
     }
 
-    private static void ProcessAll()
+    internal static void ForgetAll() => enabledModules.Clear();
+
+    internal static void ProcessAll()
     {
         // Only the current event system's module works, so two scenes never both answer a touch.
         var system = EventSystem.Current;
@@ -73,8 +68,8 @@ public sealed class PointerInputModule : Behaviour
         bool down = Input.GetMouseButtonDown(0);
         bool up = Input.GetMouseButtonUp(0);
 
-        if (down) Press(data, over);
         HandleEnterExit(data, over);
+        if (down) Press(data, over);
         HandleDrag(data, system);
         if (up) Release(data, over);
         if (data.ScrollDelta != Vector2.Zero && over is not null)

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -10,9 +11,33 @@ public static class UiSystem
 {
     private static readonly List<UiNode> drawNodes = new();
     private static readonly List<UiNode> raycastNodes = new();
+    private static bool installed;
 
-    /// <summary>Installs the interface pass into the render pipeline (idempotent).</summary>
-    public static void EnsureInstalled() => RenderPipeline.InterfacePass = Draw;
+    /// <summary>
+    /// Hooks the interface into the frame once per process: pointer input in the input phase, canvas
+    /// scaling and layout groups in the layout phase, drawing after the cameras; an engine reset
+    /// forgets every canvas, event system and layout group.
+    /// </summary>
+    public static void EnsureInstalled()
+    {
+        if (installed) return;
+        installed = true;
+        RenderPipeline.EnsureInstalled();
+        RenderPipeline.InterfacePass = Draw;
+        FrameLoop.Register(FramePhase.InputEvents, PointerInputModule.ProcessAll);
+        FrameLoop.Register(FramePhase.UiLayout, () =>
+        {
+            Canvas.ForceUpdateCanvases();
+            HorizontalLayoutGroup.LayoutAll();
+        });
+        FrameLoop.EngineReset += () =>
+        {
+            Canvas.ForgetAll();
+            EventSystem.ForgetAll();
+            PointerInputModule.ForgetAll();
+            HorizontalLayoutGroup.ForgetAll();
+        };
+    }
 
     /// <summary>Adds every interface graphic to the list in drawing order.</summary>
     public static void Draw(DrawList list)
