@@ -75,6 +75,8 @@ public static class FrameLoop
         SceneManager.Reset();
         Resources.Reset();
         Application.Reset();
+        Screen.Reset();
+        SystemInfo.Reset();
         Tweening.Tweens.Reset();
         fixedAccumulator = 0;
         Renderer = null;

@@ -34,9 +34,7 @@ public static class Application
         {
             if (persistentDataPath is null)
             {
-                var path = ResolveDataPath();
-                Directory.CreateDirectory(path);
-                persistentDataPath = path;
+                persistentDataPath = DataFolder.EnsureExists();
             }
             return persistentDataPath;
         }
@@ -59,16 +57,6 @@ public static class Application
             }
             return temporaryCachePath;
         }
-    }
-
-    internal static string ResolveDataPath()
-    {
-        var overridePath = Environment.GetEnvironmentVariable("VELMORA_DATA_DIR");
-        if (!string.IsNullOrEmpty(overridePath)) return Path.GetFullPath(overridePath);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "velmora");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "velmora");
     }
 
     /// <summary>The game's version, from the executable (for example "0.1.0").</summary>
