@@ -61,15 +61,8 @@ public static class Application
         }
     }
 
-    internal static string ResolveDataPath()
-    {
-        var overridePath = Environment.GetEnvironmentVariable("VELMORA_DATA_DIR");
-        if (!string.IsNullOrEmpty(overridePath)) return Path.GetFullPath(overridePath);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "velmora");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "velmora");
-    }
+    // One rule for the data folder, shared with the preference store.
+    internal static string ResolveDataPath() => DataFolder.Path;
 
     /// <summary>The game's version, from the executable (for example "0.1.0").</summary>
     public static string Version
