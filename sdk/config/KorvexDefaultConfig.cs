@@ -1,0 +1,36 @@
+namespace KorvexSdk.Config
+{
+    /// <summary>
+    /// The settings asset with the packaged default copy of the game config. The game reads the
+    /// live record (<see cref="Config"/>); the default copy serves the desktop SDK when its remote
+    /// file has no game settings, and the debug tools' sheets.
+    /// </summary>
+    public class KorvexDefaultConfig
+    {
+        private static KorvexDefaultConfig? instance;
+
+        /// <summary>The default copy; values set in the asset.</summary>
+        public KorvexGameConfig gameConfig = new();
+
+        /// <summary>Kept with the asset; no code reads it.</summary>
+        public string itemsValuesSheet = string.Empty;
+
+        public static KorvexDefaultConfig Instance => instance ??= new KorvexDefaultConfig();
+
+        /// <summary>The live record: the remote values, or a new empty record while none is loaded.</summary>
+        public static KorvexGameConfig Config => Korvex.gameConfig;
+
+        public static KorvexGameConfig DefaultConfig => Instance.gameConfig;
+
+        public static void SetDefaultConfig(KorvexGameConfig config)
+        {
+            Instance.gameConfig = config;
+            MarkChanged();
+        }
+
+        /// <summary>Marks the asset changed for the design-time editor; nothing to do in the built game.</summary>
+        public static void MarkChanged()
+        {
+        }
+    }
+}
