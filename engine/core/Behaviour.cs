@@ -34,6 +34,9 @@ public abstract class Behaviour : Component
         }
     }
 
+    // Instantiation sets the flag before the copy goes live, without callbacks.
+    internal void SetEnabledSilently(bool value) => enabled = value;
+
     /// <summary>Enabled, on an object that is active in the hierarchy, and OnEnable has run.</summary>
     public bool IsActiveAndEnabled => enableCalled;
 

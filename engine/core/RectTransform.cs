@@ -50,6 +50,9 @@ public sealed class RectTransform : Transform
     /// <summary>Size of this rectangle: the parent's size between the anchors plus <see cref="SizeDelta"/>.</summary>
     public Vector2 Size => ParentSize() * (anchorMax - anchorMin) + sizeDelta;
 
+    /// <summary>The rectangle in local space: the pivot is the origin, so its position is -pivot * size.</summary>
+    public Rect Rect => new(RectMin, Size);
+
     /// <summary>Lower-left corner of the rectangle in local space (the pivot is the origin).</summary>
     public Vector2 RectMin => -pivot * Size;
 

@@ -96,14 +96,14 @@ public class Transform : Component
     /// <summary>Local rotation as Euler angles in degrees (z, then x, then y), each in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => EulerAngles3.ToEuler(localRotation);
-        set => LocalRotation = EulerAngles3.FromEuler(value);
+        get => QuaternionUtil.ToEuler(localRotation);
+        set => LocalRotation = QuaternionUtil.Euler(value);
     }
 
     public Vector3 EulerAngles
     {
-        get => EulerAngles3.ToEuler(Rotation);
-        set => Rotation = EulerAngles3.FromEuler(value);
+        get => QuaternionUtil.ToEuler(Rotation);
+        set => Rotation = QuaternionUtil.Euler(value);
     }
 
     /// <summary>World scale, ignoring the skew that rotated, non-uniformly scaled parents would add.</summary>
@@ -162,7 +162,7 @@ public class Transform : Component
 
     public void Translate(Vector3 translation) => Position += translation;
 
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * EulerAngles3.FromEuler(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * QuaternionUtil.Euler(eulerDegrees);
 
     // Invalidates the cached world matrix of this transform and of every descendant.
     internal void MarkDirty()
@@ -311,6 +311,21 @@ public class Transform : Component
     public void DetachChildren()
     {
         while (children.Count > 0) children[^1].SetParent(null, true);
+    }
+
+    internal void MarkDirtyForced()
+    {
+        worldDirty = false;
+        MarkDirty();
+    }
+
+    // Copies the local pose of another transform (instantiation).
+    internal void CopyPoseFrom(Transform other)
+    {
+        localPosition = other.localPosition;
+        localRotation = other.localRotation;
+        localScale = other.localScale;
+        worldDirty = true;
     }
 
     // Takes the pose and hierarchy place of the transform this one replaces (Transform -> RectTransform).

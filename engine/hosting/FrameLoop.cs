@@ -72,6 +72,7 @@ public static class FrameLoop
         SceneManager.Reset();
         Resources.Reset();
         Application.Reset();
+        Screen.Reset();
         Tweening.Tweens.Reset();
         fixedAccumulator = 0;
         Renderer = null;

@@ -34,9 +34,7 @@ public static class Application
         {
             if (persistentDataPath is null)
             {
-                var path = ResolveDataPath();
-                Directory.CreateDirectory(path);
-                persistentDataPath = path;
+                persistentDataPath = DataFolder.EnsureExists();
             }
             return persistentDataPath;
         }
@@ -60,9 +58,6 @@ public static class Application
             return temporaryCachePath;
         }
     }
-
-    // One rule for the data folder, shared with the preference store.
-    internal static string ResolveDataPath() => DataFolder.Path;
 
     /// <summary>The game's version, from the executable (for example "0.1.0").</summary>
     public static string Version

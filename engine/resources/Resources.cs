@@ -107,7 +107,29 @@ public static class Resources
             var text = LoadText(key);
             if (text is not null) return text;
         }
+        if (typeof(ConfigAsset).IsAssignableFrom(type) && !type.IsAbstract) return LoadConfig(key, type);
         return null;
+    }
+
+    // A configuration asset from assets/config/<path>.json, kept so later loads return the same asset.
+    private static ConfigAsset? LoadConfig(string key, Type type)
+    {
+        var root = Path.GetFullPath(Path.Combine(AssetsRoot, "config"));
+        var file = Path.GetFullPath(Path.Combine(root, key + ".json"));
+        if (!file.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(file)) return null;
+        string json;
+        try
+        {
+            json = File.ReadAllText(file);
+        }
+        catch (IOException ex)
+        {
+            Log.Error($"Configuration '{key}' could not be read: {ex.Message}");
+            return null;
+        }
+        var asset = ConfigAsset.FromJson(type, Path.GetFileName(key), json);
+        assets[key] = asset;
+        return asset;
     }
 
     private static TextAsset? LoadText(string key)
@@ -119,7 +141,7 @@ public static class Resources
             {
                 var file = Path.GetFullPath(Path.Combine(baseDir, key + ext));
                 // Keep lookups inside the packaged folder whatever the path says.
-                if (!file.StartsWith(Path.GetFullPath(root), StringComparison.Ordinal)) return null;
+                if (!file.StartsWith(Path.GetFullPath(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
                 if (File.Exists(file)) return new TextAsset(Path.GetFileNameWithoutExtension(key), File.ReadAllText(file));
             }
         }

@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+// Deep copy of an object hierarchy: serialised fields are copied, references into the copied hierarchy are
+// remapped to the matching copy, references outside it (assets, other templates) are shared.
+internal sealed class ObjectCopier
+{
+    private const int MaxDepth = 10;
+
+    // Marks a value that is not part of the saved state: the copy keeps what its own initialiser made.
+    private static readonly object Keep = new();
+    private readonly Dictionary<EngineObject, EngineObject> map = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component source, Component copy)> pairs = new();
+
+    public static GameObject Copy(GameObject source)
+    {
+        var copier = new ObjectCopier();
+        var root = copier.CopyHierarchy(source, null);
+        foreach (var (src, dst) in copier.pairs) copier.CopyFields(src, dst);
+        return root;
+    }
+
+    public static GameObject Copy(GameObject source, out Dictionary<EngineObject, EngineObject> copies)
+    {
+        var copier = new ObjectCopier();
+        var root = copier.CopyHierarchy(source, null);
+        foreach (var (src, dst) in copier.pairs) copier.CopyFields(src, dst);
+        copies = copier.map;
+        return root;
+    }
+
+    // An asset (configuration asset, text) copied field by field; references are shared.
+    public static EngineObject CopyAsset(EngineObject source)
+    {
+        // Every field is carried over first (what the object is made of), then the saved state is deep-copied.
+        var copy = (EngineObject)RuntimeHelpers.GetUninitializedObject(source.GetType());
+        for (var t = source.GetType(); t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                f.SetValue(copy, f.GetValue(source));
+        }
+        copy.destroyed = false;
+        copy.destroyPending = false;
+        var copier = new ObjectCopier();
+        foreach (var f in SerializedFields.Of(source.GetType()))
+        {
+            var v = copier.CopyValue(f.GetValue(source), 0);
+            if (!ReferenceEquals(v, Keep)) f.SetValue(copy, v);
+        }
+        copy.Name = source.Name + "(Clone)";
+        return copy;
+    }
+
+    private GameObject CopyHierarchy(GameObject source, Transform? parent)
+    {
+        var go = GameObject.CreateDetached(source.Name, source.transform is RectTransform);
+        go.activeSelf = source.activeSelf;
+        go.Layer = source.Layer;
+        map[source] = go;
+        map[source.transform] = go.transform;
+
+        var st = source.transform;
+        var dt = go.transform;
+        if (st is RectTransform srt && dt is RectTransform drt) drt.CopyLayoutFrom(srt);
+        dt.CopyPoseFrom(st);
+        if (parent is not null)
+        {
+            dt.parent = parent;
+            parent.children.Add(dt);
+        }
+
+        foreach (var c in source.components)
+        {
+            if (c is Transform || c.destroyed) continue;
+            Component copy;
+            try
+            {
+                copy = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            }
+            catch (MissingMethodException)
+            {
+                throw new InvalidOperationException($"Cannot copy {c.GetType().Name} on '{source.Name}': it needs a parameterless constructor.");
+            }
+            copy.gameObject = go;
+            if (c is Behaviour sb && copy is Behaviour db) db.SetEnabledSilently(sb.Enabled);
+            go.components.Add(copy);
+            map[c] = copy;
+            pairs.Add((c, copy));
+        }
+
+        foreach (var child in st.children)
+        {
+            if (!child.gameObject!.destroyed) CopyHierarchy(child.gameObject, dt);
+        }
+        return go;
+    }
+
+    private void CopyFields(object source, object target)
+    {
+        foreach (var f in SerializedFields.Of(source.GetType()))
+        {
+            var v = CopyValue(f.GetValue(source), 0);
+            if (!ReferenceEquals(v, Keep)) f.SetValue(target, v);
+        }
+    }
+
+    private object? CopyValue(object? value, int depth)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case EngineObject eo:
+                return map.TryGetValue(eo, out var inner) ? inner : eo;
+            case string:
+                return value;
+        }
+        var type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum || type == typeof(decimal)) return value;
+        if (depth >= MaxDepth) return null;
+        if (value is Array array)
+        {
+            var elementType = type.GetElementType()!;
+            var copy = Array.CreateInstance(elementType, array.Length);
+            for (int i = 0; i < array.Length; i++) copy.SetValue(Element(array.GetValue(i), depth), i);
+            return copy;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)value;
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            foreach (var item in list) copy.Add(Element(item, depth));
+            return copy;
+        }
+        if (type.IsValueType)
+        {
+            if (!ValueNeedsDeepCopy(type)) return value;
+            var boxed = RuntimeHelpers.GetUninitializedObject(type);
+            CopyAllFields(value, boxed, depth);
+            return boxed;
+        }
+        if (type.IsDefined(typeof(SerializableAttribute), false))
+        {
+            object copy;
+            try
+            {
+                copy = Activator.CreateInstance(type, nonPublic: true)!;
+            }
+            catch (MissingMethodException)
+            {
+                copy = RuntimeHelpers.GetUninitializedObject(type);
+            }
+            foreach (var f in SerializedFields.Of(type))
+            {
+                var v = CopyValue(f.GetValue(value), depth + 1);
+                if (!ReferenceEquals(v, Keep)) f.SetValue(copy, v);
+            }
+            return copy;
+        }
+        return Keep;
+    }
+
+    private object? Element(object? item, int depth)
+    {
+        var v = CopyValue(item, depth + 1);
+        return ReferenceEquals(v, Keep) ? null : v;
+    }
+
+    private void CopyAllFields(object source, object target, int depth)
+    {
+        foreach (var f in source.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var v = CopyValue(f.GetValue(source), depth + 1);
+            f.SetValue(target, ReferenceEquals(v, Keep) ? f.GetValue(source) : v);
+        }
+    }
+
+    private static readonly Dictionary<Type, bool> deepValueTypes = new();
+
+    // Plain value types (vectors, colours, records of numbers) copy as they are.
+    private static bool ValueNeedsDeepCopy(Type type)
+    {
+        lock (deepValueTypes)
+        {
+            if (deepValueTypes.TryGetValue(type, out var known)) return known;
+        }
+        bool deep = false;
+        foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var ft = f.FieldType;
+            if (ft.IsPrimitive || ft.IsEnum || ft == typeof(decimal) || ft == typeof(string)) continue;
+            if (ft.IsValueType && ft != type && !ValueNeedsDeepCopy(ft)) continue;
+            deep = true;
+            break;
+        }
+        lock (deepValueTypes) deepValueTypes[type] = deep;
+        return deep;
+    }
+}
