@@ -235,3 +235,61 @@ public class ManualUpdateManagerTests
         Assert.Equal(new[] { "a", "b", "end" }, Pass());
     }
 }
+
+public class ManualUpdateManagerAllocationTests
+{
+    private sealed class Quiet : IUpdate, ILateUpdate, IFixedUpdate
+    {
+        public bool IsIndependenceUpdate => true;
+
+        public void CustomUpdate(float deltaTime)
+        {
+        }
+
+        public void CustomLateUpdate(float deltaTime)
+        {
+        }
+
+        public void CustomFixedUpdate(float fixedDeltaTime)
+        {
+        }
+    }
+
+    [Fact]
+    public void Steady_state_passes_allocate_nothing_locked_or_not()
+    {
+        var manager = new ManualUpdateManager();
+        var objects = Enumerable.Range(0, 50).Select(_ => new Quiet()).ToList();
+        foreach (var o in objects)
+        {
+            manager.AddToUpdate(o);
+            manager.AddToLateUpdate(o);
+            manager.AddToFixedUpdate(o);
+        }
+
+        var lockId = new object();
+        void Frames(int from)
+        {
+            for (var frame = from; frame < from + 100; frame++)
+            {
+                manager.FixedUpdate(0.02f);
+                manager.Update(0.016f, frame);
+                manager.LateUpdate(0.016f);
+                if (frame % 10 == 0)
+                {
+                    manager.LockUpdate(lockId);
+                }
+                else
+                {
+                    manager.UnlockUpdate(lockId);
+                }
+
+            }
+        }
+
+        Frames(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
