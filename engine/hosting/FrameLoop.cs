@@ -73,6 +73,7 @@ public static class FrameLoop
         Resources.Reset();
         Application.Reset();
         Screen.Reset();
+        SystemInfo.Reset();
         Tweening.Tweens.Reset();
         fixedAccumulator = 0;
         Renderer = null;

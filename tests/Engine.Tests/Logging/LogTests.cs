@@ -1,0 +1,76 @@
+using Engine.Hosting;
+
+namespace Engine.Tests.Logging;
+
+[Collection("Engine")]
+public sealed class LogTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly CapturingLogSink log = new();
+
+    public LogTests() => Log.AddSink(log);
+
+    public void Dispose()
+    {
+        Log.RemoveSink(log);
+        host.Dispose();
+    }
+
+    private sealed class Broken : ILogSink
+    {
+        public void Write(LogEntry entry) => throw new IOException("disk full");
+    }
+
+    [Fact]
+    public void Entries_carry_level_context_and_exception_and_format_with_the_context_name()
+    {
+        var go = new GameObject("Coin");
+        var broken = new Broken();
+        Log.AddSink(broken); // a failing sink does not stop the others
+        try
+        {
+            Log.Info("hello");
+            Log.Warning("careful", go);
+            Log.Exception(new InvalidOperationException("bad"), go);
+        }
+        finally
+        {
+            Log.RemoveSink(broken);
+        }
+        var entries = log.Entries;
+        Assert.Equal(new[] { LogLevel.Info, LogLevel.Warning, LogLevel.Error }, entries.Select(e => e.Level));
+        Assert.Equal("[Warning] careful (context: Coin (GameObject))", entries[1].Format());
+        Assert.Equal("InvalidOperationException: bad", entries[2].Message);
+        Assert.Contains("System.InvalidOperationException: bad", entries[2].Format());
+        Assert.Same(go, entries[2].Context);
+    }
+
+    [Fact]
+    public void The_file_sink_appends_lines_and_keeps_the_previous_run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "velmora-log-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(dir, "velmora.log");
+        try
+        {
+            using (var first = new FileLogSink(path))
+            {
+                Log.AddSink(first);
+                Log.Error("first run");
+                Log.RemoveSink(first);
+            }
+            using (var second = new FileLogSink(path))
+            {
+                Log.AddSink(second);
+                Log.Info("second run");
+                Log.RemoveSink(second);
+            }
+            Assert.Contains("[Info] second run", File.ReadAllText(path));
+            Assert.DoesNotContain("first run", File.ReadAllText(path));
+            Assert.Contains("[Error] first run", File.ReadAllText(Path.Combine(dir, "velmora.previous.log")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}
