@@ -50,7 +50,7 @@ public static class UiSprites
         {
             using var p = Draw.RoundRect(new SKRect(6, 8, 194, 88), 40);
             Draw.Shape(c, p, Palette.Navy.WithAlpha(200), outline: 4, outlineColor: Palette.Darken(Palette.Navy, 0.35f), gradient: false);
-        }).Sliced(50, 50, 50, 50);
+        }).Sliced(50, 48, 50, 46);
 
         foreach (var (name, color) in ButtonColors)
         {
@@ -87,19 +87,19 @@ public static class UiSprites
             using var inner = Draw.Fill(SKColors.Black.WithAlpha(50));
             c.DrawRect(0, 4, 200, 10, inner);
             c.Restore();
-        }).Sliced(36);
+        }).Sliced(36, 34, 36, 34);
         yield return new SpriteDef("ui/progress_fill", 200, 56, c =>
         {
             using var p = Draw.RoundRect(new SKRect(2, 2, 198, 54), 26);
             Draw.Shape(c, p, Palette.Green, shadow: false, outline: 3);
             Draw.Gloss(c, p, 0.5f, 90);
-        }).Sliced(28);
+        }).Sliced(28, 26, 28, 26);
         yield return new SpriteDef("ui/progress_fill_orange", 200, 56, c =>
         {
             using var p = Draw.RoundRect(new SKRect(2, 2, 198, 54), 26);
             Draw.Shape(c, p, Palette.Orange, shadow: false, outline: 3);
             Draw.Gloss(c, p, 0.5f, 90);
-        }).Sliced(28);
+        }).Sliced(28, 26, 28, 26);
 
         yield return new SpriteDef("ui/badge", 80, 84, c =>
         {
@@ -110,7 +110,7 @@ public static class UiSprites
         {
             using var p = Draw.RoundRect(new SKRect(6, 6, 114, 74), 34);
             Draw.Shape(c, p, Palette.Red, outline: 6, outlineColor: SKColors.White);
-        }).Sliced(42, 46, 42, 38);
+        }).Sliced(42, 42, 42, 38);
 
         yield return new SpriteDef("ui/arrow_right", 140, 130, c => Arrow(c, false));
         yield return new SpriteDef("ui/arrow_left", 140, 130, c => Arrow(c, true));
