@@ -126,9 +126,9 @@ public static class UiSprites
         }).Sliced(44, 50, 44, 44);
         foreach (var (m, color) in new[] { (2, Palette.Blue), (3, Palette.Green), (4, Palette.Orange), (5, Palette.Red) })
             yield return new SpriteDef($"ui/multiplier_x{m}", 150, 96, c => Sector(c, m, color));
-        yield return new SpriteDef("ui/multiplier_pointer", 96, 112, Pointer).WithPivot(0.5f, 0.08f);
+        yield return new SpriteDef("ui/multiplier_pointer", 96, 112, Pointer).WithPivot(0.5f, 0.15f);
 
-        yield return new SpriteDef("ui/hand", 190, 240, Hand).WithPivot(0.36f, 0.95f);
+        yield return new SpriteDef("ui/hand", 190, 240, Hand).WithPivot(0.37f, 0.96f);
         yield return new SpriteDef("ui/swipe_trail", 320, 64, SwipeTrail).WithPivot(1f, 0.5f);
         yield return new SpriteDef("ui/glow", 256, 256, c => Draw.Glow(c, 128, 128, 128, SKColors.White.WithAlpha(230)));
         yield return new SpriteDef("ui/rays", 512, 512, Rays);
