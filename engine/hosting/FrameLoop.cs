@@ -21,6 +21,9 @@ public static class FrameLoop
     public static MainThreadSynchronizationContext MainThread =>
         mainThread ??= new MainThreadSynchronizationContext(Environment.CurrentManagedThreadId);
 
+    /// <summary>Raised at the end of <see cref="ResetEngine"/> so engine parts with their own registries forget them too.</summary>
+    public static event Action? EngineReset;
+
     /// <summary>True while a frame is running.</summary>
     public static bool InFrame { get; private set; }
 
@@ -77,6 +80,7 @@ public static class FrameLoop
         Tweening.Tweens.Reset();
         fixedAccumulator = 0;
         Renderer = null;
+        EngineReset?.Invoke();
     }
 
     /// <summary>Runs one frame that lasted <paramref name="deltaSeconds"/> of real time.</summary>

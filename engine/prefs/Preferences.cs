@@ -215,7 +215,7 @@ public static class Preferences
         {
             // Unreadable at the file-system level: leave the file where it is and start empty,
             // but never overwrite it by accident on the next save.
-            ServicesLog.Exception(e, $"Preferences file \"{path}\" could not be opened; starting with empty preferences.");
+            Log.Exception(e, null, $"Preferences file \"{path}\" could not be opened; starting with empty preferences:");
             KeepAside(path, "could not be opened");
             return;
         }
@@ -240,12 +240,12 @@ public static class Preferences
         try
         {
             File.Move(path, aside);
-            ServicesLog.Error(
+            Log.Error(
                 $"Preferences file \"{path}\" is unreadable ({reason}); it was kept as \"{aside}\" and the game starts with empty preferences.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ServicesLog.Exception(e, $"Preferences file \"{path}\" is unreadable ({reason}) and could not be moved aside to \"{aside}\".");
+            Log.Exception(e, null, $"Preferences file \"{path}\" is unreadable ({reason}) and could not be moved aside to \"{aside}\":");
         }
     }
 
@@ -342,7 +342,7 @@ public static class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ServicesLog.Exception(e, $"Preferences could not be saved to \"{path}\"; the previous file is unchanged.");
+            Log.Exception(e, null, $"Preferences could not be saved to \"{path}\"; the previous file is unchanged:");
             TryDelete(temp);
             return false;
         }

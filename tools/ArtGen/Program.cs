@@ -6,7 +6,7 @@ namespace Velmora.Tools.ArtGen;
 
 /// <summary>
 /// Draws every sprite of the game into assets/sprites and writes assets/sprites/manifest.json.
-/// Usage: dotnet run --project tools/ArtGen [-- --out DIR] [--sheet FILE.png]
+/// Usage: dotnet run --project tools/ArtGen [-- --out DIR] [--sheet FILE.png [--only NAME-PREFIX]]
 /// </summary>
 public static class Program
 {
@@ -15,13 +15,15 @@ public static class Program
         string root = FindRepoRoot();
         string outDir = Path.Combine(root, "assets", "sprites");
         string? sheet = null;
+        string? only = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--out" && i + 1 < args.Length) outDir = Path.GetFullPath(args[++i]);
             else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = Path.GetFullPath(args[++i]);
+            else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
             else
             {
-                Console.Error.WriteLine($"Unknown argument \"{args[i]}\". Usage: ArtGen [--out DIR] [--sheet FILE.png]");
+                Console.Error.WriteLine($"Unknown argument \"{args[i]}\". Usage: ArtGen [--out DIR] [--sheet FILE.png [--only NAME-PREFIX]]");
                 return 2;
             }
         }
@@ -58,8 +60,14 @@ public static class Program
 
         if (sheet != null)
         {
-            ContactSheet.Write(sheet, rendered);
+            ContactSheet.Write(sheet, only == null ? rendered : rendered.Where(r => r.Def.Name.StartsWith(only, StringComparison.Ordinal)).ToList());
             Console.WriteLine($"Contact sheet: {sheet}");
+        }
+        if (sheet != null)
+        {
+            var byName = rendered.ToDictionary(r => r.Def.Name, r => r.Bitmap);
+            Preview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "board-preview.png"), byName);
+            UiPreview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "ui-preview.png"), byName, rendered.ToDictionary(r => r.Def.Name, r => r.Def.Border));
         }
         foreach (var r in rendered) r.Bitmap.Dispose();
         return 0;

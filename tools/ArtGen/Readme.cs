@@ -89,5 +89,67 @@ a tint with those colours gives the setting's look; the `board/floor_forest*` an
     }
 
     /// <summary>How the pieces are meant to be put together.</summary>
-    public static string Notes { get; set; } = "";
+    public const string Notes = """
+
+## Putting the pieces together
+
+Offsets are in world units (100 px per unit, y up) from the centre of a 2 x 2 floor cell.
+
+**Unit** (the player: `units/player_*` with `units/badge_player`; enemies: `units/enemy1_*`,
+`units/enemy2_*` or `units/enemy3_*` with `units/badge_enemy`). Every part is drawn facing right;
+enemies are mirrored on x.
+
+| Part | Sprite | Offset | Note |
+|---|---|---|---|
+| shadow | `units/shadow` | (0, -0.70) | |
+| body | `<look>_body` | (0, -0.30) | the hand is at (0.61, -0.25) |
+| head | `<look>_head`, blink `<look>_head_blink` | (0, 0.48) | |
+| weapon holder | `weapons/<weapon>` | (0.58, -0.24) | pivot on the grip, blade up |
+| badge background | `<badge>` | (0, 1.30) | slices horizontally: width 1.04 for one digit, add about 0.30 per extra digit |
+| number text | display font, white with the dark outline | (0, 1.32) | about 0.56 units high |
+
+**Weapons** by `WeaponType`: Bat `bat`, SpikedBat `spiked_bat`, BrassKnuckles `brass_knuckles`,
+Dagger `dagger`, Spear `spear`, Sword `sword`; `weapons/<name>` on the board, `weapons/ui_<name>`
+(diagonal, centred) on the screens.
+
+**Booster cells** (text drawn on top, white with outline): Add `board/booster_add` (green disc),
+Subtract `board/booster_subtract` (red disc in a ring of spikes; the parts `_count_back` and
+`_stakes` are there for the view that orders them separately), Multiply `board/booster_multiply`
+(gold burst, with `board/booster_multiply_glow` behind it), Divide `board/booster_divide` (purple
+hexagon); `board/booster_shadow` sits under any of them. `board/symbol_*` are the four operation
+signs on their own.
+
+**Walls**: `board/wall_<piece>` and `board/wall_<piece>_outline`, each drawn for its unturned
+(angle 0) orientation: `single` (no neighbouring walls), `center` (walls on all four sides),
+`left_top_corner` (walls right and below: the free corner is top-left),
+`right_top_bottom_corners` (a wall on the left only), `left_side` (walls right, above and below:
+the free side is the left), `left_right_side` (walls above and below). `board/wall_corner` fills
+the inner bend of two outlined walls, `board/wall_shadow` is a downward shadow strip.
+
+**Floor**: `board/floor` for ordinary cells and `board/floor_interactable` (an inset ring) for
+cells holding an enemy or a booster; tint them with the setting's floor colour. The forced path is
+`board/path_cell` (blink its alpha) with `board/path_arrow` (drawn pointing up) on the first cell.
+`board/trail` is the trail piece (tint it; it fades and shrinks). `board/board_back` and
+`board/board_outline` slice around the whole board.
+
+**Effects**: collect (`effects/collect_star`, `effects/collect_plus`, `effects/collect_glow`), kill
+(`effects/kill_burst`, `effects/kill_shard`, `effects/kill_skull`), negative
+(`effects/negative_minus`, `effects/negative_drop`, `effects/negative_glow`); the white
+`effects/particle_*` shapes are for tinting.
+
+**Settings**: `settings/<setting>_background` fills the camera behind the board (or use the
+setting's background colour); `settings/<setting>_top` stands on its bottom edge above the board
+(pivot at its bottom), `settings/<setting>_bottom` hangs from its top edge below it (pivot at its
+top); the single pieces (trees, bushes, rocks, flowers, mushroom; buildings, lamp, cars, hydrant)
+stand on their bottom edge. `settings/forest_card` and `settings/city_card` are the win window's
+setting pictures.
+
+**Interface**: buttons `ui/button_<colour>` (green, blue, orange, grey, red) with `_pressed` and
+`_locked`; ready round buttons `ui/button_close`, `_home`, `_restart`, `_settings`, `_sound_on`,
+`_sound_off`, `_play`, plain round plates `ui/button_round_<colour>` and the glyphs `ui/icon_*`;
+the three booster icons `ui/booster_add`, `ui/booster_freeze`, `ui/booster_path`; the multiplier
+gauge `ui/multiplier_back` with sectors `ui/multiplier_x2` to `ui/multiplier_x5` and
+`ui/multiplier_pointer` (pivot at its tip); the swipe hint `ui/hand` (pivot at the fingertip)
+with `ui/swipe_trail`; the countdown ring `ui/ring_back` with `ui/ring_fill` (a radial fill).
+""";
 }

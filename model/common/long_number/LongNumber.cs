@@ -10,7 +10,7 @@ namespace Core.Common.LongNumber
     [Serializable]
     public struct LongNumber : IEquatable<LongNumber>
     {
-        public static LongNumber zero = new(0f);
+        public static readonly LongNumber zero = new(0f);
 
         public float amount;
 

@@ -9,10 +9,17 @@ public sealed class PreferencesTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("velmora-prefs-").FullName;
     private string FilePath => Path.Combine(folder, Preferences.FileName);
 
-    public PreferencesTests() => Preferences.Open(FilePath);
+    private readonly CapturingLogSink log = new();
+
+    public PreferencesTests()
+    {
+        Log.AddSink(log);
+        Preferences.Open(FilePath);
+    }
 
     public void Dispose()
     {
+        Log.RemoveSink(log);
         Preferences.SaveStreamWrapper = null;
         Directory.Delete(folder, recursive: true);
     }
@@ -114,6 +121,7 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SaveStreamWrapper = inner => new CrashingStream(inner, bytesBeforeCrash);
         Assert.False(Preferences.Save());
         Preferences.SaveStreamWrapper = null;
+        Assert.True(log.Contains(LogLevel.Error, "could not be saved"));
 
         Assert.Equal(before, File.ReadAllBytes(FilePath));
         Assert.Single(Directory.GetFiles(folder)); // no temporary file left behind
@@ -157,6 +165,7 @@ public sealed class PreferencesTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(folder, Preferences.FileName + ".unreadable-*"));
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.False(File.Exists(FilePath));
+        Assert.True(log.Contains(LogLevel.Error, aside), "the log names where the unreadable file went");
 
         Preferences.SetInt("fresh", 1);
         Assert.True(Preferences.Save());

@@ -116,6 +116,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void RestartingACompletedSequenceReplaysItFromTheStart()
+    {
+        float x = 0f;
+        int callbacks = 0;
+        var sequence = manager.Sequence().SetAutoKill(false).SetDelay(0.5f)
+            .Append(manager.To(() => x, v => x = v, 4f, 1f))
+            .AppendCallback(() => callbacks++);
+        Step(0.5f, 4);
+        Assert.Equal((4f, 1, true), (x, callbacks, sequence.IsComplete));
+        sequence.Restart(includeDelay: false);
+        Assert.Equal(0f, x);
+        Step(0.5f, 1);
+        Assert.Equal(2f, x, 5);
+        Step(0.5f, 1);
+        Assert.Equal((4f, 2), (x, callbacks));
+    }
+
+    [Fact]
     public void KillingASequenceKillsItsChildrenAndStopsItsCallbacks()
     {
         float value = 0f;

@@ -52,8 +52,3 @@ public sealed class TestLevel
         }
     }
 }
-
-public sealed class TestRightDirectionSavings : IRightDirectionControllerSavings
-{
-    public bool ShouldStartRightDirectionsOnly { get; set; }
-}

@@ -4,24 +4,6 @@ namespace Velmora.Bench.Model;
 
 // Cells that keep acting on every crossing, so that a long run of moves measures the same kind of work
 // each time instead of sliding over boards whose cells have all gone inert.
-internal sealed class BenchFloor : ICell
-{
-    public CellType GridItemType => CellType.Empty;
-
-    public bool CanPlayerStep => true;
-
-    public ICell Clone() => new BenchFloor();
-}
-
-internal sealed class BenchWall : ICell
-{
-    public CellType GridItemType => CellType.Wall;
-
-    public bool CanPlayerStep => false;
-
-    public ICell Clone() => new BenchWall();
-}
-
 internal sealed class BenchBooster : IBoosterCell
 {
     public BenchBooster(BoosterOperationType operation, int value)
@@ -43,19 +25,4 @@ internal sealed class BenchBooster : IBoosterCell
     public int Value { get; }
 
     public ICell Clone() => new BenchBooster(BoosterOperationType, Value);
-}
-
-internal sealed class BenchEnemy : IEnemyCell
-{
-    public CellType GridItemType => CellType.Enemy;
-
-    public bool CanPlayerStep => true;
-
-    public bool WasInteracted { get; set; }
-
-    public bool IsMultipleInteractions => true;
-
-    public int Level => 1;
-
-    public ICell Clone() => new BenchEnemy();
 }

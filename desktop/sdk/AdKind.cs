@@ -1,0 +1,8 @@
+namespace Velmora.Desktop.Sdk
+{
+    public enum AdKind
+    {
+        Interstitial,
+        Rewarded,
+    }
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using Engine;
+using Newtonsoft.Json.Linq;
+
+namespace Velmora.Desktop.Sdk
+{
+    /// <summary>
+    /// The desktop SDK's settings. Each value comes from, in order of precedence, a command-line
+    /// option ("--sdk-ads=...", "--sdk-startup-delay=...", "--sdk-gdpr=on"), an environment
+    /// variable (VELMORA_SDK_ADS, VELMORA_SDK_STARTUP_DELAY, VELMORA_SDK_GDPR) or the optional
+    /// file "sdk_settings.json" in the data folder ({"ads": "...", "startup_delay": 1.5, "gdpr": false}).
+    /// </summary>
+    public sealed class DesktopSdkSettings
+    {
+        public const string SETTINGS_FILE_NAME = "sdk_settings.json";
+
+        /// <summary>Seconds the simulated start-up takes from stage 1 to 7; 0 runs it at once.</summary>
+        public float StartupDelaySeconds { get; set; } = 1f;
+
+        public AdPolicy Ads { get; set; } = new();
+
+        /// <summary>Whether consent must be asked; off by default on the desktop.</summary>
+        public bool IsGdprApplicable { get; set; }
+
+        /// <summary>The remote configuration file; versioned files sit beside it.</summary>
+        public string RemoteConfigPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets", "sdk", "remote_config.json");
+
+        /// <summary>The localisation table (tab-separated, one column per language).</summary>
+        public string LocalizationPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets", "text", "localization.tsv");
+
+        /// <summary>Where analytics lines are appended; null keeps them in memory only.</summary>
+        public string? AnalyticsFilePath { get; set; }
+
+        /// <summary>Settings for tests: instant start-up and ads, nothing written to disk.</summary>
+        public static DesktopSdkSettings ForTests(AdPolicy? ads = null) => new()
+        {
+            StartupDelaySeconds = 0f,
+            Ads = (ads ?? new AdPolicy()) with { Instant = true },
+        };
+
+        public static DesktopSdkSettings Load(string[] args)
+        {
+            var settings = new DesktopSdkSettings { AnalyticsFilePath = Path.Combine(Application.PersistentDataPath, "analytics.jsonl") };
+            settings.ApplyFile(Path.Combine(Application.PersistentDataPath, SETTINGS_FILE_NAME));
+            settings.Apply(Environment.GetEnvironmentVariable("VELMORA_SDK_ADS"),
+                Environment.GetEnvironmentVariable("VELMORA_SDK_STARTUP_DELAY"),
+                Environment.GetEnvironmentVariable("VELMORA_SDK_GDPR"), "environment");
+            settings.Apply(GetOption(args, "--sdk-ads"), GetOption(args, "--sdk-startup-delay"), GetOption(args, "--sdk-gdpr"), "command line");
+            return settings;
+        }
+
+        private void ApplyFile(string path)
+        {
+            if (!File.Exists(path))
+            {
+                return;
+            }
+
+            try
+            {
+                var json = JObject.Parse(File.ReadAllText(path));
+                Apply(json.Value<string>("ads"), json["startup_delay"]?.ToString(), json["gdpr"]?.ToString(), path);
+            }
+            catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or IOException or FormatException)
+            {
+                Log.Error("Desktop SDK settings '" + path + "' could not be read and are ignored: " + exception.Message);
+            }
+        }
+
+        private void Apply(string? ads, string? startupDelay, string? gdpr, string source)
+        {
+            try
+            {
+                Ads = AdPolicy.Parse(ads, Ads);
+                if (!string.IsNullOrWhiteSpace(startupDelay))
+                {
+                    StartupDelaySeconds = float.Parse(startupDelay, NumberStyles.Float, CultureInfo.InvariantCulture);
+                }
+
+                if (!string.IsNullOrWhiteSpace(gdpr))
+                {
+                    IsGdprApplicable = gdpr.Trim().ToLowerInvariant() is "on" or "true" or "1" or "yes";
+                }
+            }
+            catch (FormatException exception)
+            {
+                Log.Error("Desktop SDK settings from the " + source + " are ignored: " + exception.Message);
+            }
+        }
+
+        private static string? GetOption(string[] args, string name)
+        {
+            foreach (string arg in args)
+            {
+                if (arg.StartsWith(name + "=", StringComparison.Ordinal))
+                {
+                    return arg.Substring(name.Length + 1);
+                }
+            }
+
+            return null;
+        }
+    }
+}

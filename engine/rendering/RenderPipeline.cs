@@ -1,0 +1,109 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Builds the frame's draw list: every enabled camera by depth (clearing with its background
+/// colour, then its renderers by sorting order, farther first on ties), then the interface
+/// canvases by their sorting order on top. The backend draws the list as it is.
+/// </summary>
+public static class RenderPipeline
+{
+    private static readonly List<Camera> cameras = new();
+    private static readonly List<SortEntry> entries = new();
+    private static readonly SortEntryComparer comparer = new();
+    private static bool installed;
+
+    /// <summary>The list built by the last <see cref="Build(int, int)"/>.</summary>
+    public static DrawList Current { get; } = new();
+
+    /// <summary>Draws the interface after the cameras; set by the UI layer.</summary>
+    public static Action<DrawList>? InterfacePass { get; set; }
+
+    /// <summary>
+    /// Hooks the pipeline into the frame once per process: the render phase rebuilds <see cref="Current"/>
+    /// for the screen, and an engine reset forgets every camera and renderer.
+    /// </summary>
+    public static void EnsureInstalled()
+    {
+        if (installed) return;
+        installed = true;
+        Engine.Hosting.FrameLoop.Register(Engine.Hosting.FramePhase.Render, () => Build(Screen.Width, Screen.Height));
+        Engine.Hosting.FrameLoop.EngineReset += () =>
+        {
+            Camera.ForgetAll();
+            Renderer.ForgetAll();
+        };
+    }
+
+    /// <summary>Rebuilds <see cref="Current"/> for a screen of the given size.</summary>
+    public static DrawList Build(int screenWidth, int screenHeight)
+    {
+        Build(Current, screenWidth, screenHeight);
+        return Current;
+    }
+
+    public static void Build(DrawList list, int screenWidth, int screenHeight)
+    {
+        list.Reset(screenWidth, screenHeight);
+
+        cameras.Clear();
+        var all = Camera.AllCameras;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled) cameras.Add(all[i]);
+        // Insertion sort: stable by enable order, no allocation, few cameras.
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            int j = i - 1;
+            while (j >= 0 && cameras[j].Depth > c.Depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
+
+        for (int c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c];
+            var view = new CameraView(camera, screenWidth, screenHeight);
+            if (camera.ClearFlags == CameraClearFlags.SolidColor)
+            {
+                list.Begin(DrawKind.Clear, camera, camera.Name, camera.BackgroundColor, int.MinValue, camera, null);
+                list.Grow(System.Numerics.Vector2.Zero);
+                list.Grow(new System.Numerics.Vector2(screenWidth, screenHeight));
+                list.End();
+            }
+
+            entries.Clear();
+            var renderers = Renderer.AllRenderers;
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (!r.IsActiveAndEnabled) continue;
+                if ((camera.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
+                entries.Add(new SortEntry(r, r.SortingOrder, view.DepthOf(r.SortPosition), r.EnableStamp));
+            }
+            entries.Sort(comparer);
+            for (int i = 0; i < entries.Count; i++)
+                entries[i].Renderer.Emit(list, view);
+        }
+
+        InterfacePass?.Invoke(list);
+        list.End();
+    }
+
+    private readonly record struct SortEntry(Renderer Renderer, int Order, float Depth, long Stamp);
+
+    private sealed class SortEntryComparer : IComparer<SortEntry>
+    {
+        public int Compare(SortEntry a, SortEntry b)
+        {
+            int c = a.Order.CompareTo(b.Order);
+            if (c != 0) return c;
+            // Farther first: the larger depth is drawn earlier.
+            c = b.Depth.CompareTo(a.Depth);
+            if (c != 0) return c;
+            return a.Stamp.CompareTo(b.Stamp);
+        }
+    }
+}

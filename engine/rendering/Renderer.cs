@@ -1,0 +1,64 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Base of everything a camera draws. Renderers are drawn by sorting order (lower first); equal
+/// orders are drawn farther first, then in the order they were enabled.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private static readonly List<Renderer> enabledRenderers = new();
+    private static long enableCounter;
+
+    private Material? sharedMaterial;
+    private Material? ownMaterial;
+
+    internal long EnableStamp;
+
+    /// <summary>Enabled renderers on active objects.</summary>
+    public static IReadOnlyList<Renderer> AllRenderers => enabledRenderers;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The material shared with other renderers; setting it drops this renderer's own copy.</summary>
+    public Material? SharedMaterial
+    {
+        get => ownMaterial ?? sharedMaterial;
+        set
+        {
+            sharedMaterial = value;
+            ownMaterial = null;
+        }
+    }
+
+    /// <summary>This renderer's own material: a copy of the shared one made on first use, so changes stay local.</summary>
+    public Material Material
+    {
+        get => ownMaterial ??= sharedMaterial is null ? new Material() : new Material(sharedMaterial);
+        set
+        {
+            ownMaterial = value;
+        }
+    }
+
+    /// <summary>World-space bounds of what the renderer draws (z extent 0 for flat renderers).</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Adds this renderer's items for one camera.</summary>
+    public abstract void Emit(DrawList list, in CameraView view);
+
+    /// <summary>Point the renderer is sorted by when orders tie.</summary>
+    public virtual System.Numerics.Vector3 SortPosition => Transform.Position;
+
+    protected Color MaterialTint => (ownMaterial ?? sharedMaterial)?.Color ?? Color.White;
+
+    internal static void ForgetAll() => enabledRenderers.Clear();
+
+    protected override void OnEnable()
+    {
+        RenderPipeline.EnsureInstalled();
+        EnableStamp = ++enableCounter;
+        enabledRenderers.Add(this);
+    }
+
+    protected override void OnDisable() => enabledRenderers.Remove(this);
+}

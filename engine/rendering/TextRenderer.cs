@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Rich text in the world (numbers on the board's units): laid out in a box of
+/// <see cref="Size"/> world units around the object's position, drawn with its colour and an
+/// optional outline in its sorting order. Font size is in world units (the height of an em).
+/// </summary>
+public sealed class TextRenderer : Renderer
+{
+    private readonly List<RichChar> chars = new();
+    private readonly TextLayout layout = new();
+    private string text = "";
+    private bool dirty = true;
+    private float laidOutSize = -1f;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (value == text) return;
+            text = value;
+            dirty = true;
+        }
+    }
+
+    public Font? Font { get; set; }
+    public float FontSize { get; set; } = 1f;
+    public Color Color { get; set; } = Color.White;
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>Box the text is laid out in, centred on the object (world units).</summary>
+    public Vector2 Size { get; set; } = new(2f, 1f);
+
+    public bool WordWrapping { get; set; }
+    public bool RichText { get; set; } = true;
+    public TextSpriteSheet? SpriteSheet { get; set; }
+
+    /// <summary>Outline colour, stored in this renderer's own material.</summary>
+    public Color OutlineColor
+    {
+        get => Material.GetColor(Material.OutlineColorProperty);
+        set => Material.SetColor(Material.OutlineColorProperty, value);
+    }
+
+    /// <summary>Outline width (0 none, 1 heavy), stored in this renderer's own material.</summary>
+    public float OutlineWidth
+    {
+        get => Material.GetFloat(Material.OutlineWidthProperty);
+        set => Material.SetFloat(Material.OutlineWidthProperty, value);
+    }
+
+    public TextLayout Layout
+    {
+        get
+        {
+            EnsureLayout();
+            return layout;
+        }
+    }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var m = Transform.LocalToWorldMatrix;
+            var half = Size * 0.5f;
+            var bounds = new Bounds(Vector3.Transform(new Vector3(-half, 0f), m), Vector3.Zero);
+            bounds.Encapsulate(Vector3.Transform(new Vector3(half, 0f), m));
+            bounds.Encapsulate(Vector3.Transform(new Vector3(half.X, -half.Y, 0f), m));
+            bounds.Encapsulate(Vector3.Transform(new Vector3(-half.X, half.Y, 0f), m));
+            return bounds;
+        }
+    }
+
+    public override void Emit(DrawList list, in CameraView view)
+    {
+        if (text.Length == 0) return;
+        EnsureLayout();
+        var color = Color * MaterialTint;
+        list.Begin(DrawKind.Text, this, text, color, SortingOrder, view.Camera, null);
+        var map = new WorldPointMap(Transform.LocalToWorldMatrix, view);
+        var topLeft = new Vector2(-Size.X * 0.5f, Size.Y * 0.5f);
+        float width = SharedMaterial is null ? 0f : SharedMaterial.GetFloat(Material.OutlineWidthProperty);
+        if (width > 0f)
+        {
+            var axisY = map.Map(topLeft + Vector2.UnitY) - map.Map(topLeft);
+            var outline = SharedMaterial!.GetColor(Material.OutlineColorProperty);
+            list.SetOutline(width * TextGeometry.OutlineThicknessPerWidth * FontSize * axisY.Length(), outline with { A = outline.A * color.A });
+        }
+        TextGeometry.Emit(list, layout, topLeft, color, SpriteSheet ?? TextSpriteSheet.Default, map);
+        list.End();
+    }
+
+    private void EnsureLayout()
+    {
+        if (dirty)
+        {
+            RichTextParser.Parse(text, chars, RichText);
+            dirty = false;
+            laidOutSize = -1f;
+        }
+        // Re-lay out only when something that moves glyphs changed.
+        var font = Font ?? Font.Default;
+        if (ReferenceEquals(font, layoutFont) && laidOutSize == FontSize && layoutWidth == Size.X && layoutHeight == Size.Y && layoutAlignment == Alignment && layoutWrap == WordWrapping)
+            return;
+        layout.Build(chars, font, FontSize, WordWrapping ? Size.X : float.PositiveInfinity, 0f, SpriteSheet ?? TextSpriteSheet.Default);
+        layout.Align(Alignment, Size.X, Size.Y);
+        laidOutSize = FontSize;
+        layoutFont = font;
+        layoutWidth = Size.X;
+        layoutHeight = Size.Y;
+        layoutAlignment = Alignment;
+        layoutWrap = WordWrapping;
+    }
+
+    private float layoutWidth, layoutHeight;
+    private TextAlignment layoutAlignment;
+    private bool layoutWrap;
+    private Font? layoutFont;
+}

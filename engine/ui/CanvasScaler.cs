@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Sets its canvas's scale factor. With <see cref="CanvasScaleMode.ScaleWithScreenSize"/> the
+/// interface is designed at <see cref="ReferenceResolution"/> and scaled to the screen, matching
+/// the width (<see cref="MatchWidthOrHeight"/> 0), the height (1) or a blend in between (taken
+/// on a logarithmic scale, so halfway between a screen twice as wide and one twice as tall is 1).
+/// Applied every frame before the interface is laid out, and at once by <see cref="Canvas.ForceUpdateCanvases"/>.
+/// </summary>
+public sealed class CanvasScaler : Behaviour
+{
+    public CanvasScaleMode UiScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    public float MatchWidthOrHeight { get; set; }
+
+    /// <summary>The scale used in constant pixel size mode.</summary>
+    public float ScaleFactor { get; set; } = 1f;
+
+    /// <summary>Reference pixels per world unit of sprites in interface images (100: a 100-pixel-per-unit sprite shows at its pixel size).</summary>
+    public float ReferencePixelsPerUnit { get; set; } = 100f;
+
+    /// <summary>The scale factor for a screen of the given size.</summary>
+    public float ComputeScaleFactor(int screenWidth, int screenHeight)
+    {
+        if (UiScaleMode == CanvasScaleMode.ConstantPixelSize) return ScaleFactor;
+        var reference = ReferenceResolution;
+        if (reference.X <= 0f || reference.Y <= 0f || screenWidth <= 0 || screenHeight <= 0) return 1f;
+        float logWidth = MathF.Log2(screenWidth / reference.X);
+        float logHeight = MathF.Log2(screenHeight / reference.Y);
+        float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+    }
+
+    /// <summary>Applies the scale to the canvas on the same object.</summary>
+    public void Handle()
+    {
+        var canvas = GameObject.GetComponent<Canvas>();
+        if (canvas is null || !IsActiveAndEnabled) return;
+        canvas.ScaleFactor = ComputeScaleFactor(Screen.Width, Screen.Height);
+    }
+
+    protected override void OnEnable()
+    {
+        Handle();
+        GameObject.GetComponent<Canvas>()?.UpdateRootRect();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Engine.UI;
+
+/// <summary>The tints of a control's states, multiplied by <see cref="ColorMultiplier"/>.</summary>
+public struct ColorBlock
+{
+    public Color NormalColor;
+    public Color HighlightedColor;
+    public Color PressedColor;
+    public Color DisabledColor;
+    public float ColorMultiplier;
+
+    public static ColorBlock Default => new()
+    {
+        NormalColor = Color.White,
+        HighlightedColor = new Color(0.96f, 0.96f, 0.96f, 1f),
+        PressedColor = new Color(0.78f, 0.78f, 0.78f, 1f),
+        DisabledColor = new Color(0.78f, 0.78f, 0.78f, 0.5f),
+        ColorMultiplier = 1f,
+    };
+}

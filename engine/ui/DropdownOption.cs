@@ -1,0 +1,16 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>One choice of a dropdown: its text and optional picture.</summary>
+public sealed class DropdownOption
+{
+    public DropdownOption(string text = "", Sprite? image = null)
+    {
+        Text = text;
+        Image = image;
+    }
+
+    public string Text { get; set; }
+    public Sprite? Image { get; set; }
+}

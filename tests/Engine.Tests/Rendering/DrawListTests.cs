@@ -1,0 +1,196 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.Rendering;
+
+[Collection("Engine")]
+public sealed class DrawListTests : IDisposable
+{
+    private readonly HeadlessHost host = new(200, 100);
+    private readonly Sprite square = Sprite.Create(Texture.FromPixels("square", 10, 10, new byte[400]), 10f, "square");
+
+    public void Dispose() => host.Dispose();
+
+    private static Camera MakeCamera(float depth = 0f, float size = 5f)
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.OrthographicSize = size;
+        camera.Depth = depth;
+        return camera;
+    }
+
+    private SpriteRenderer MakeSprite(string name, int order, float z = 0f)
+    {
+        var renderer = new GameObject(name).AddComponent<SpriteRenderer>();
+        renderer.Sprite = square;
+        renderer.SortingOrder = order;
+        renderer.Transform.Position = new Vector3(0, 0, z);
+        return renderer;
+    }
+
+    private static string[] Sources(DrawList list) =>
+        list.Items.Where(i => i.Kind != DrawKind.Clear).Select(i => ((Component)i.Source!).GameObject.Name).ToArray();
+
+    [Fact]
+    public void Sprites_draw_by_sorting_order_then_farther_first_then_in_enable_order()
+    {
+        MakeCamera();
+        MakeSprite("front-high", 2, z: -1f);
+        MakeSprite("near", 1, z: -1f);
+        MakeSprite("far", 1, z: 3f);
+        MakeSprite("low", 0, z: -5f);
+        MakeSprite("near-later", 1, z: -1f);
+
+        var list = RenderPipeline.Build(200, 100);
+        Assert.Equal(new[] { "low", "far", "near", "near-later", "front-high" }, Sources(list));
+    }
+
+    [Fact]
+    public void Cameras_clear_and_draw_by_depth_and_the_interface_draws_last()
+    {
+        var back = MakeCamera(depth: -1f);
+        back.BackgroundColor = Color.Red;
+        var front = MakeCamera(depth: 1f);
+        front.ClearFlags = CameraClearFlags.Nothing;
+        MakeSprite("world", 100);
+        var canvas = new GameObject("canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        canvas.SortingOrder = -100;
+        var image = new GameObject("image", typeof(RectTransform)).AddComponent<Image>();
+        image.Transform.SetParent(canvas.Transform, false);
+
+        var list = RenderPipeline.Build(200, 100);
+        var kinds = list.Items.Select(i => (i.Kind, i.Camera)).ToArray();
+        Assert.Equal((DrawKind.Clear, back), kinds[0]);
+        Assert.Equal((DrawKind.Sprite, back), kinds[1]);
+        Assert.Equal((DrawKind.Sprite, front), kinds[2]);
+        Assert.Equal(DrawKind.Image, kinds[3].Kind);
+        Assert.Equal(Color.Red, list.Items[0].Color);
+    }
+
+    [Fact]
+    public void An_orthographic_camera_maps_world_units_to_pixels_around_its_position()
+    {
+        var camera = MakeCamera(size: 5f); // 10 units over 100 pixels high
+        camera.Transform.Position = new Vector3(2, 1, -10);
+        var sprite = MakeSprite("s", 0);
+        sprite.Transform.Position = new Vector3(2, 1, 0); // 1 x 1 unit at the camera's centre
+
+        var item = RenderPipeline.Build(200, 100).FindByLabel("square").Single();
+        Assert.Equal(new Rect(95, 45, 10, 10), item.Bounds);
+        Assert.Equal(new Vector3(100, 50, 10), camera.WorldToScreenPoint(new Vector3(2, 1, 0)));
+        Assert.Equal(new Vector3(0.5f, 1f, 10f), camera.WorldToViewportPoint(new Vector3(2, 6, 0)));
+        var back = camera.ScreenToWorldPoint(new Vector3(0, 0, 10));
+        Assert.Equal(new Vector3(-8, -4, 0), back);
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_border_and_stretches_the_middle()
+    {
+        MakeCamera(size: 50f); // one unit per pixel
+        var texture = Texture.FromPixels("panel", 30, 30, new byte[30 * 30 * 4]);
+        var panel = Sprite.Create(texture, new Rect(0, 0, 30, 30), new Vector2(0, 0), 1f, new Vector4(10, 10, 10, 10), "panel");
+        var renderer = new GameObject("panel").AddComponent<SpriteRenderer>();
+        renderer.Sprite = panel;
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = new Vector2(60, 20); // narrower than two borders vertically: borders shrink to 10 each
+
+        var list = RenderPipeline.Build(200, 100);
+        var item = list.FindByLabel("panel").Single();
+        Assert.Equal(6, item.QuadCount); // a zero-height middle row is skipped
+        var quads = list.Quads.Slice(item.FirstQuad, item.QuadCount).ToArray();
+        var widths = quads.Take(3).Select(q => q.P1.X - q.P0.X).ToArray();
+        Assert.Equal(new[] { 10f, 40f, 10f }, widths);
+        // The left column shows the left third of the texture.
+        Assert.Equal(0f, quads[0].Uv.X);
+        Assert.Equal(1f / 3f, quads[0].Uv.Z, 4);
+    }
+
+    [Fact]
+    public void Flipping_swaps_the_texture_edges()
+    {
+        MakeCamera();
+        var renderer = MakeSprite("flipped", 0);
+        renderer.FlipX = true;
+        var list = RenderPipeline.Build(200, 100);
+        var quad = list.Quads[list.Items.Single(i => i.Kind == DrawKind.Sprite).FirstQuad];
+        Assert.Equal(1f, quad.Uv.X);
+        Assert.Equal(0f, quad.Uv.Z);
+    }
+
+    [Fact]
+    public void A_missing_sprite_is_logged_once_and_drawn_as_a_placeholder()
+    {
+        var sink = new CapturingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            SpriteLibrary.Reset();
+            SpriteLibrary.SpritesFolder = Path.Combine(Path.GetTempPath(), "no-sprites-" + Guid.NewGuid());
+            var first = Sprite.Load("ghost");
+            var second = Sprite.Load("ghost");
+            Assert.Same(first, second);
+            Assert.True(first.IsPlaceholder);
+            Assert.Equal("ghost", first.Name);
+            Assert.Single(sink.Entries, e => e.Message.Contains("\"ghost\""));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+            SpriteLibrary.Reset();
+            SpriteLibrary.SpritesFolder = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
+        }
+    }
+
+    [Fact]
+    public void Sprites_load_from_the_manifest_with_border_pivot_and_scale()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "sprites-" + Guid.NewGuid());
+        Directory.CreateDirectory(folder);
+        try
+        {
+            // A PNG header is enough: the size is all the engine reads before drawing.
+            var png = new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 64, 0, 0, 0, 32 };
+            File.WriteAllBytes(Path.Combine(folder, "button.png"), png);
+            File.WriteAllText(Path.Combine(folder, "manifest.json"),
+                "[{\"name\":\"button\",\"file\":\"button.png\",\"border\":[8,6,8,10],\"pivot\":[0.5,0],\"pixelsPerUnit\":32}]");
+            SpriteLibrary.Reset();
+            SpriteLibrary.SpritesFolder = folder;
+            var sprite = Sprite.Load("button");
+            Assert.False(sprite.IsPlaceholder);
+            Assert.Equal(new Vector4(8, 6, 8, 10), sprite.Border);
+            Assert.Equal(new Vector2(2, 1), sprite.Size);
+            Assert.Equal(new Vector3(0, 0.5f, 0), sprite.Bounds.Center);
+        }
+        finally
+        {
+            SpriteLibrary.Reset();
+            SpriteLibrary.SpritesFolder = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void World_text_emits_one_glyph_per_visible_character_with_its_outline()
+    {
+        MakeCamera(size: 50f);
+        var label = new GameObject("label").AddComponent<TextRenderer>();
+        label.Font = FakeFace.LatinFont();
+        label.FontSize = 10f;
+        label.Size = new Vector2(100, 20);
+        label.Text = "<color=#FF0000>1</color>2 3";
+        label.OutlineWidth = 0.5f;
+        label.OutlineColor = Color.Black;
+
+        var list = RenderPipeline.Build(200, 100);
+        var item = list.Items.Single(i => i.Kind == DrawKind.Text);
+        Assert.Equal(3, item.GlyphCount);
+        var glyphs = list.Glyphs.Slice(item.FirstGlyph, item.GlyphCount).ToArray();
+        Assert.Equal(Color.Red, glyphs[0].Color);
+        Assert.Equal(Color.White, glyphs[1].Color);
+        Assert.Equal(10f, glyphs[0].PixelSize, 3);
+        Assert.Equal(0.5f * TextGeometry.OutlineThicknessPerWidth * 10f, item.OutlinePixels, 3);
+    }
+}
