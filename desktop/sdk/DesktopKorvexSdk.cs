@@ -29,7 +29,7 @@ namespace Velmora.Desktop.Sdk
 
         private readonly DesktopSdkSettings settings;
         private readonly List<IAnalyticsSink> sinks = new();
-        private readonly LocalizationConfig localization = new();
+        private readonly LocalizationConfig localization = ConfigAsset.Create<LocalizationConfig>();
         private KorvexBridgeCallback? callback;
         private string currentConfigPath;
 

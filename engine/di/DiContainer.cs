@@ -1,6 +1,7 @@
 using Autofac;
 using Autofac.Builder;
 using Autofac.Core;
+using Engine.SceneManagement;
 
 namespace Engine.DI;
 
@@ -108,8 +109,12 @@ public sealed class DiContainer : IDisposable
         var injected = new HashSet<object>(ReferenceEqualityComparer.Instance);
         foreach (var binding in bindings)
         {
-            if (binding.HasInstance && injected.Add(binding.Instance!))
+            if (!binding.HasInstance)
+                continue;
+            if (injected.Add(binding.Instance!))
                 Injector.InjectMembers(binding.Instance!, resolver);
+            foreach (var action in binding.AfterCreate)
+                action(binding.Instance!);
         }
         afterBindings?.Invoke(this);
 
@@ -178,6 +183,65 @@ public sealed class DiContainer : IDisposable
 
     /// <summary>Registers work for disposal (scene objects the context made are destroyed this way).</summary>
     internal void OnDispose(Action action) => disposeActions.Add(action);
+
+    /// <summary>The scene a scene context belongs to; null for the application context.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>Puts an object the context made into the context's scene and destroys it with the context.</summary>
+    internal void Place(GameObject go)
+    {
+        if (Scene is { IsLoaded: true } scene && go.Scene != scene && go.Transform.Parent == null)
+            SceneManager.MoveGameObjectToScene(go, scene);
+        OnDispose(() =>
+        {
+            if (go.IsAlive())
+                EngineObject.DestroyImmediate(go);
+        });
+    }
+
+    /// <summary>Injects every component of the object and its children (inactive ones too) that has injection points.</summary>
+    public void InjectGameObject(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        foreach (var component in gameObject.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            if (Injector.HasInjectionPoints(component.GetType()))
+                Inject(component);
+        }
+    }
+
+    /// <summary>
+    /// A copy of a template (as <see cref="EngineObject.Instantiate(GameObject, Transform?)"/> makes it) whose
+    /// components are injected before they wake.
+    /// </summary>
+    public GameObject InstantiateTemplate(GameObject template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        EnsureResolvable();
+        // Copy while the template is switched off, so the copy starts inactive and nothing wakes before injection.
+        bool wasActive = template.ActiveSelf;
+        GameObject copy;
+        template.SetActive(false);
+        try
+        {
+            copy = EngineObject.Instantiate(template, parent);
+        }
+        finally
+        {
+            template.SetActive(wasActive);
+        }
+        try
+        {
+            InjectGameObject(copy);
+        }
+        catch
+        {
+            EngineObject.DestroyImmediate(copy);
+            throw;
+        }
+        copy.SetActive(wasActive);
+        return copy;
+    }
 
     public T Resolve<T>() where T : notnull => (T)Resolve(typeof(T));
 

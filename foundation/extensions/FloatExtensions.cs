@@ -10,9 +10,8 @@ public static class FloatExtensions
 
     /// <summary>
     /// Rounds to the nearest integer, halves to the even neighbour. NaN, both infinities and every
-    /// value that does not fit a 32-bit integer give <see cref="int.MinValue"/>, as on the platform
-    /// the game was first written for; saturating instead would turn a division by zero into the
-    /// largest possible number.
+    /// value that does not fit a 32-bit integer give <see cref="int.MinValue"/>. Saturating instead
+    /// would turn a division by zero into the largest possible number and let the player win with it.
     /// </summary>
     public static int ToInt(this float f)
     {

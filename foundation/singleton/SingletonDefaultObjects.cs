@@ -12,6 +12,11 @@ public sealed class SingletonDefaultObjects : DossierSingleton<SingletonDefaultO
     public List<DefaultObjectInfo> objects = new();
     public List<ConfigAsset> dossiers = new();
 
+    /// <summary>The first listed template that is a <typeparamref name="T"/>, or none.</summary>
+    public static T? GetObject<T>()
+        where T : Component =>
+        GetObject<T>(out _);
+
     /// <summary>The first listed template that is a <typeparamref name="T"/>, with its survive-scene-loads flag.</summary>
     public static T? GetObject<T>(out bool isNeedAddOnDontDestroy)
         where T : Component

@@ -1,3 +1,6 @@
+using DovraCommon.Singletons;
+using Engine;
+
 namespace KorvexSdk.Config
 {
     /// <summary>
@@ -5,9 +8,9 @@ namespace KorvexSdk.Config
     /// live record (<see cref="Config"/>); the default copy serves the desktop SDK when its remote
     /// file has no game settings, and the debug tools' sheets.
     /// </summary>
-    public class KorvexDefaultConfig
+    public class KorvexDefaultConfig : DossierSingleton<KorvexDefaultConfig>
     {
-        private static KorvexDefaultConfig? instance;
+        private static KorvexDefaultConfig? fallback;
 
         /// <summary>The default copy; values set in the asset.</summary>
         public KorvexGameConfig gameConfig = new();
@@ -15,16 +18,35 @@ namespace KorvexSdk.Config
         /// <summary>Kept with the asset; no code reads it.</summary>
         public string itemsValuesSheet = string.Empty;
 
-        public static KorvexDefaultConfig Instance => instance ??= new KorvexDefaultConfig();
+        /// <summary>The asset, or (reported once) an asset with code defaults when none is packaged.</summary>
+        public static KorvexDefaultConfig Asset
+        {
+            get
+            {
+                var asset = Instance;
+                if (asset.IsAlive())
+                {
+                    return asset!;
+                }
+
+                if (fallback == null)
+                {
+                    Log.Error("KorvexDefaultConfig is not packaged; an empty default game config is used.");
+                    fallback = ConfigAsset.Create<KorvexDefaultConfig>();
+                }
+
+                return fallback;
+            }
+        }
 
         /// <summary>The live record: the remote values, or a new empty record while none is loaded.</summary>
         public static KorvexGameConfig Config => Korvex.gameConfig;
 
-        public static KorvexGameConfig DefaultConfig => Instance.gameConfig;
+        public static KorvexGameConfig DefaultConfig => Asset.gameConfig;
 
         public static void SetDefaultConfig(KorvexGameConfig config)
         {
-            Instance.gameConfig = config;
+            Asset.gameConfig = config;
             MarkChanged();
         }
 

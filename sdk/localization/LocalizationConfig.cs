@@ -1,4 +1,5 @@
 using DOVRACommon.Api;
+using DovraCommon.Singletons;
 using Engine;
 
 namespace KorvexSdk.Localization
@@ -7,12 +8,10 @@ namespace KorvexSdk.Localization
     /// A localisation table: texts per key and language, imported from a tab-separated sheet whose
     /// header names one column per language ("text_en", "text_ru", ...) after the key column.
     /// </summary>
-    public class LocalizationConfig
+    public class LocalizationConfig : DossierSingleton<LocalizationConfig>
     {
         /// <summary>Where the app keeps the player's language (an integer, English when absent).</summary>
         public const string APP_LANGUAGE_KEY = "dovra_app_language";
-
-        private static LocalizationConfig? instance;
 
         /// <summary>Column name to language; refilled at every import.</summary>
         public Dictionary<string, DovraLanguage> languageKeys = CreateLanguageKeys();
@@ -22,8 +21,6 @@ namespace KorvexSdk.Localization
 
         /// <summary>Key to (language to text).</summary>
         public Dictionary<string, Dictionary<DovraLanguage, string>> editorLanguages = new(StringComparer.Ordinal);
-
-        public static LocalizationConfig Instance => instance ??= new LocalizationConfig();
 
         /// <summary>The text for the stored application language, or the key itself when the table lacks it.</summary>
         public string GetLocalizedString(string key)

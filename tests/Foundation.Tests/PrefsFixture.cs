@@ -23,6 +23,8 @@ public sealed class PrefsScope : IDisposable
     {
         CustomPlayerPrefs.IsSavingEnabled = true;
         Preferences.DeleteAll();
+        // Saved now, so that the save at process exit has nothing left to write into the removed folder.
+        Preferences.Save();
         try
         {
             Directory.Delete(folder, true);

@@ -37,7 +37,7 @@ public static class Palette
     public static readonly SKColor Rock = new(0x9C, 0xA3, 0xB0);
     public static readonly SKColor CityFloor = new(0xDD, 0xE3, 0xEE);
     public static readonly SKColor CityFloorAlt = new(0xC7, 0xD0, 0xE0);
-    public static readonly SKColor CityBackground = new(0x86, 0xB6, 0xE8);
+    public static readonly SKColor CityBackground = new(0x6F, 0xA0, 0xDA);
     public static readonly SKColor Asphalt = new(0x5B, 0x62, 0x78);
     public static readonly SKColor BrickRed = new(0xE8, 0x7A, 0x5D);
     public static readonly SKColor Teal = new(0x3C, 0xC8, 0xC0);

@@ -10,16 +10,29 @@ public static class Preview
 {
     public static void Write(string path, IReadOnlyDictionary<string, SKBitmap> sprites)
     {
-        using var bmp = new SKBitmap(1080, 1500);
+        using var bmp = new SKBitmap(2160, 1500);
         using var c = new SKCanvas(bmp);
-        c.DrawBitmap(sprites["settings/forest_background"], new SKRect(0, 0, 1080, 1920));
-        Put(c, sprites["settings/forest_top"], 540, 300, 0.5f, 1f);
+        Board(c, sprites, "forest");
+        c.Save();
+        c.Translate(1080, 0);
+        c.ClipRect(new SKRect(0, 0, 1080, 1500));
+        Board(c, sprites, "city");
+        c.Restore();
+        using var img = SKImage.FromBitmap(bmp);
+        using var data = img.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    private static void Board(SKCanvas c, IReadOnlyDictionary<string, SKBitmap> sprites, string setting)
+    {
+        c.DrawBitmap(sprites[$"settings/{setting}_background"], new SKRect(0, 0, 1080, 1920));
+        Put(c, sprites[$"settings/{setting}_top"], 540, 300, 0.5f, 1f);
         const float cell = 200, spacing = 10, x0 = 540 - 2 * cell - 1.5f * spacing, y0 = 320;
         for (int gx = 0; gx < 4; gx++)
             for (int gy = 0; gy < 4; gy++)
             {
                 bool inter = (gx + gy) % 3 == 0;
-                Put(c, sprites[inter ? "board/floor_forest_interactable" : "board/floor_forest"], x0 + gx * (cell + spacing), y0 + gy * (cell + spacing), 0, 0);
+                Put(c, sprites[inter ? $"board/floor_{setting}_interactable" : $"board/floor_{setting}"], x0 + gx * (cell + spacing), y0 + gy * (cell + spacing), 0, 0);
             }
         Unit(c, sprites, "units/player", "units/badge_player", "weapons/sword", x0 + 100, y0 + 100, false);
         Unit(c, sprites, "units/enemy1", "units/badge_enemy", "weapons/bat", x0 + 3 * (cell + spacing) + 100, y0 + 100, true);
@@ -35,10 +48,12 @@ public static class Preview
         Label(c, "/2", x0 + 2 * (cell + spacing) + 100, y0 + 100);
         Put(c, sprites["board/path_cell"], x0 + (cell + spacing), y0, 0, 0);
         Put(c, sprites["board/path_arrow"], x0 + (cell + spacing) + 100, y0 + 100, 0.5f, 0.5f);
-        Put(c, sprites["settings/forest_bottom"], 540, y0 + 4 * (cell + spacing) + 20, 0.5f, 0f);
-        using var img = SKImage.FromBitmap(bmp);
-        using var data = img.Encode(SKEncodedImageFormat.Png, 90);
-        File.WriteAllBytes(path, data.ToArray());
+        Put(c, sprites[$"settings/{setting}_bottom"], 540, y0 + 4 * (cell + spacing) + 20, 0.5f, 0f);
+        if (setting == "city")
+        {
+            Unit(c, sprites, "units/enemy3", "units/badge_enemy", "weapons/brass_knuckles", x0 + (cell + spacing) + 100, y0 + 2 * (cell + spacing) + 100, true);
+            Unit(c, sprites, "units/player", "units/badge_player", "weapons/dagger", x0 + 100, y0 + 2 * (cell + spacing) + 100, false);
+        }
     }
 
     // anchor (ax, ay) in top-left-origin fractions of the sprite

@@ -64,7 +64,11 @@ public static class Program
             Console.WriteLine($"Contact sheet: {sheet}");
         }
         if (sheet != null)
-            Preview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "board-preview.png"), rendered.ToDictionary(r => r.Def.Name, r => r.Bitmap));
+        {
+            var byName = rendered.ToDictionary(r => r.Def.Name, r => r.Bitmap);
+            Preview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "board-preview.png"), byName);
+            UiPreview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "ui-preview.png"), byName, rendered.ToDictionary(r => r.Def.Name, r => r.Def.Border));
+        }
         foreach (var r in rendered) r.Bitmap.Dispose();
         return 0;
     }

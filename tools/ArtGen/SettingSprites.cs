@@ -79,7 +79,7 @@ public static class SettingSprites
 
     private static void CityBackground(SKCanvas c)
     {
-        using (var g = Draw.Gradient(new SKRect(0, 0, 720, 1280), Palette.Lighten(Palette.CityBackground, 0.45f), Palette.CityBackground)) c.DrawRect(0, 0, 720, 1280, g);
+        using (var g = Draw.Gradient(new SKRect(0, 0, 720, 1280), Palette.Lighten(Palette.CityBackground, 0.3f), Palette.CityBackground)) c.DrawRect(0, 0, 720, 1280, g);
         using var stripe = Draw.Fill(SKColors.White.WithAlpha(22));
         for (int i = -4; i < 14; i++)
         {

@@ -126,9 +126,9 @@ public static class UiSprites
         }).Sliced(44, 50, 44, 44);
         foreach (var (m, color) in new[] { (2, Palette.Blue), (3, Palette.Green), (4, Palette.Orange), (5, Palette.Red) })
             yield return new SpriteDef($"ui/multiplier_x{m}", 150, 96, c => Sector(c, m, color));
-        yield return new SpriteDef("ui/multiplier_pointer", 96, 112, Pointer).WithPivot(0.5f, 0.08f);
+        yield return new SpriteDef("ui/multiplier_pointer", 96, 112, Pointer).WithPivot(0.5f, 0.15f);
 
-        yield return new SpriteDef("ui/hand", 190, 240, Hand).WithPivot(0.36f, 0.95f);
+        yield return new SpriteDef("ui/hand", 190, 240, Hand).WithPivot(0.37f, 0.96f);
         yield return new SpriteDef("ui/swipe_trail", 320, 64, SwipeTrail).WithPivot(1f, 0.5f);
         yield return new SpriteDef("ui/glow", 256, 256, c => Draw.Glow(c, 128, 128, 128, SKColors.White.WithAlpha(230)));
         yield return new SpriteDef("ui/rays", 512, 512, Rays);
@@ -144,6 +144,17 @@ public static class UiSprites
             c.DrawCircle(100, 100, 84, p);
         });
         yield return new SpriteDef("ui/logo", 820, 280, Logo);
+        yield return new SpriteDef("ui/vs", 200, 170, c =>
+        {
+            using var burst = Draw.Star(100, 80, 82, 58, 12, -90);
+            using var br = Draw.Rounded(burst, 8);
+            Draw.Shape(c, br, Palette.Orange, outline: 6);
+            Draw.Text(c, "VS", 100, 80, 70, SKColors.White, Palette.Outline(Palette.Orange), 7);
+        });
+        yield return new SpriteDef("ui/face_happy", 176, 176, c => Face(c, Palette.Gold, true));
+        yield return new SpriteDef("ui/face_sad", 176, 176, c => Face(c, new SKColor(0x7F, 0xB2, 0xF0), false));
+        yield return new SpriteDef("ui/trophy", 200, 220, Trophy);
+        yield return new SpriteDef("ui/menu_background", 720, 1280, MenuBackground);
     }
 
     private static IEnumerable<(string, Glyphs.Glyph)> IconGlyphs() =>
@@ -382,6 +393,78 @@ public static class UiSprites
             p.Close();
         }
         c.DrawPath(p, paint);
+    }
+
+    private static void Face(SKCanvas c, SKColor color, bool happy)
+    {
+        using var head = Draw.Circle(88, 84, 76);
+        Draw.Shape(c, head, color, outline: 7);
+        Draw.Gloss(c, head, 0.4f, 60);
+        using var eye = Draw.Fill(Palette.Ink);
+        c.DrawOval(62, 70, 10, 14, eye);
+        c.DrawOval(114, 70, 10, 14, eye);
+        using var mouth = new SKPath();
+        if (happy) { mouth.MoveTo(54, 102); mouth.QuadTo(88, 138, 122, 102); }
+        else { mouth.MoveTo(58, 122); mouth.QuadTo(88, 98, 118, 122); }
+        using (var m = Draw.Stroke(Palette.Ink, 9)) c.DrawPath(mouth, m);
+        if (!happy)
+        {
+            using var tear = Draw.Fill(Palette.Lighten(Palette.Ice, 0.2f));
+            c.DrawOval(120, 96, 7, 11, tear);
+        }
+        else
+        {
+            using var cheek = Draw.Fill(new SKColor(0xFF, 0x7A, 0x8A, 110));
+            c.DrawOval(44, 100, 12, 8, cheek);
+            c.DrawOval(132, 100, 12, 8, cheek);
+        }
+    }
+
+    private static void Trophy(SKCanvas c)
+    {
+        var gold = Palette.Gold;
+        using var handles = Draw.Stroke(Palette.Outline(gold), 20);
+        c.DrawOval(48, 70, 30, 34, handles);
+        c.DrawOval(152, 70, 30, 34, handles);
+        using var handlesIn = Draw.Stroke(Palette.Darken(gold, 0.1f), 10);
+        c.DrawOval(48, 70, 30, 34, handlesIn);
+        c.DrawOval(152, 70, 30, 34, handlesIn);
+        using var cup = new SKPath();
+        cup.MoveTo(42, 20); cup.LineTo(158, 20); cup.LineTo(150, 84); cup.QuadTo(140, 130, 100, 134); cup.QuadTo(60, 130, 50, 84); cup.Close();
+        Draw.Shape(c, cup, gold, outline: 7);
+        using var stem = Draw.RoundRect(new SKRect(86, 130, 114, 170), 8);
+        Draw.Flat(c, stem, Palette.Darken(gold, 0.1f), 6, Palette.Outline(gold));
+        using var foot = Draw.RoundRect(new SKRect(52, 166, 148, 204), 14);
+        Draw.Shape(c, foot, Palette.Darken(Palette.Wall, 0.05f), outline: 6);
+        using var star = Draw.Star(100, 72, 30, 14);
+        using var sr = Draw.Rounded(star, 4);
+        Draw.Flat(c, sr, Palette.Lighten(gold, 0.45f), 4, Palette.Darken(gold, 0.25f));
+        Draw.Gloss(c, cup, 0.4f, 70);
+    }
+
+    private static void MenuBackground(SKCanvas c)
+    {
+        var top = new SKColor(0x7A, 0xC8, 0xFF);
+        var bottom = new SKColor(0x8C, 0x7C, 0xF0);
+        using (var g = Draw.Gradient(new SKRect(0, 0, 720, 1280), top, bottom)) c.DrawRect(0, 0, 720, 1280, g);
+        // soft floating shapes in the game's palette
+        var rnd = new Random(11);
+        SKColor[] tints = [Palette.Gold, Palette.Green, Palette.Red, SKColors.White];
+        for (int i = 0; i < 18; i++)
+        {
+            float x = rnd.Next(0, 720), y = rnd.Next(0, 1280), r = rnd.Next(18, 46);
+            using var p = Draw.Fill(tints[i % tints.Length].WithAlpha(46));
+            if (i % 3 == 0)
+            {
+                using var st = Draw.Star(x, y, r, r * 0.48f, 5, rnd.Next(0, 72) - 90);
+                using var sr = Draw.Rounded(st, r * 0.12f);
+                c.DrawPath(sr, p);
+            }
+            else c.DrawCircle(x, y, r, p);
+        }
+        using var hill = new SKPath();
+        hill.MoveTo(0, 1080); hill.CubicTo(200, 1000, 420, 1120, 720, 1040); hill.LineTo(720, 1280); hill.LineTo(0, 1280); hill.Close();
+        using (var h = Draw.Fill(SKColors.White.WithAlpha(40))) c.DrawPath(hill, h);
     }
 
     private static void Logo(SKCanvas c)

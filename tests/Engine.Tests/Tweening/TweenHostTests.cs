@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Tweening;
 
@@ -133,6 +135,30 @@ public sealed class TweenHostTests : IDisposable
         host.Step(2, 0.25f);
         Assert.Equal(new Vector2(100f, 7f), rect.AnchoredPosition);
         Assert.Equal(new Vector2(50f, 20f), rect.SizeDelta);
+    }
+
+    [Fact]
+    public void GraphicGroupCameraAndSpriteShortcutsFadeColourAndZoom()
+    {
+        var ui = new GameObject("Label", typeof(Image), typeof(CanvasGroup));
+        var image = ui.GetComponent<Image>()!;
+        var group = ui.GetComponent<CanvasGroup>()!;
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
+        image.Color = new Color(1f, 0f, 0f, 1f);
+        camera.OrthographicSize = 5f;
+        image.DoFade(0f, 1f);
+        group.DoFade(0f, 1f);
+        camera.DoOrthoSize(7f, 1f);
+        sprite.DoColor(new Color(0f, 0f, 0f, 0f), 1f);
+        host.Step(2, 0.25f);
+        image.Color = new Color(0f, 1f, 0f, image.Color.A); // the colour is someone else's to change
+        host.Step(1, 0.25f);
+
+        Assert.Equal(new Color(0f, 1f, 0f, 0.25f), image.Color);
+        Assert.Equal(0.25f, group.Alpha, 5);
+        Assert.Equal(6.5f, camera.OrthographicSize, 5);
+        Assert.Equal(new Color(0.25f, 0.25f, 0.25f, 0.25f), sprite.Color);
     }
 
     private static float DistanceFromZero(float degrees) => MathF.Min(Math.Abs(degrees % 360f), 360f - Math.Abs(degrees % 360f));

@@ -71,3 +71,17 @@ public class SceneObjectExtensionsTests
         Assert.Equal(new Vector2(100, 80), rect.SizeDelta);
     }
 }
+
+[Collection("Engine")]
+public class GraphicExtensionsTests
+{
+    [Fact]
+    public void SetAlpha_keeps_the_colour()
+    {
+        using var host = new HeadlessHost();
+        var image = new GameObject("image", typeof(RectTransform)).AddComponent<Engine.UI.Image>();
+        image.Color = new Color(0.1f, 0.2f, 0.3f, 1f);
+        image.SetAlpha(0.5f);
+        Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.5f), image.Color);
+    }
+}

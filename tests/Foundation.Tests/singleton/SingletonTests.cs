@@ -67,6 +67,8 @@ public class SingletonTests : IDisposable
         template.presses = 3;
         RegisterDefaults().objects.Add(new DefaultObjectInfo(template, true));
 
+        Assert.Same(template, SingletonDefaultObjects.GetObject<Gate>());
+        Assert.Null(SingletonDefaultObjects.GetObject<Meter>());
         var gate = Gate.Instance;
         Assert.NotSame(template, gate);
         Assert.Equal(3, gate.presses);

@@ -12,7 +12,7 @@ namespace Sdk.Tests.Localization
         public void HeaderAndRowsGiveTextsPerLanguageAndMissingOnesFallBackToTheKey()
         {
             using var scope = new SdkTestScope();
-            var table = new LocalizationConfig();
+            var table = ConfigAsset.Create<LocalizationConfig>();
             table.ImportLocalizationFromUrl("key\ttext_en\ttext_ru\r\nplay\tPlay\tИграть\r\nwin\tYou win\tПобеда");
 
             Assert.Equal("Play", table.GetLocalizedString("play", DovraLanguage.English));
@@ -28,7 +28,7 @@ namespace Sdk.Tests.Localization
         public void AHeaderWithOneRowImportsThatRowAndASecondImportStartsAfresh()
         {
             using var scope = new SdkTestScope();
-            var table = new LocalizationConfig();
+            var table = ConfigAsset.Create<LocalizationConfig>();
             table.ImportLines(new[] { "key\ttext_en", "play\tPlay" });
             Assert.Equal("Play", table.GetLocalizedString("play", DovraLanguage.English));
 
@@ -43,7 +43,7 @@ namespace Sdk.Tests.Localization
         public void UnknownColumnsAreSkippedAndLaterColumnsShiftOntoTheListedLanguages()
         {
             using var scope = new SdkTestScope();
-            var table = new LocalizationConfig();
+            var table = ConfigAsset.Create<LocalizationConfig>();
             table.ImportLines(new[] { "key\tnotes\ttext_en\ttext_fr", "play\tA\tB\tC" });
 
             // The n-th known language is read from the n-th cell after the key.
@@ -59,7 +59,7 @@ namespace Sdk.Tests.Localization
         public void BadSheetsFailAndKeepWhatWasReadBefore(string[] lines, int keptKeys)
         {
             using var scope = new SdkTestScope();
-            var table = new LocalizationConfig();
+            var table = ConfigAsset.Create<LocalizationConfig>();
 
             Assert.Throws<FormatException>(() => table.ImportLines(lines));
             Assert.Equal(keptKeys, table.editorLanguages.Count);
@@ -69,7 +69,7 @@ namespace Sdk.Tests.Localization
         public void ASingleLineImportsNothing()
         {
             using var scope = new SdkTestScope();
-            var table = new LocalizationConfig();
+            var table = ConfigAsset.Create<LocalizationConfig>();
             table.ImportLines(new[] { "key\ttext_en" });
 
             Assert.Empty(table.editorLanguages);
