@@ -22,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     private int appliedFrameRate = int.MinValue;
     private int appliedVSync = -1;
     private bool closed;
+    private bool ownsWindow;
     private Image? captured;
     private bool captureRequested;
 
@@ -40,16 +41,27 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames run since <see cref="Open"/>.</summary>
     public long FramesRun { get; private set; }
 
-    /// <summary>Opens the window, resets the engine with this thread as its main thread and hooks Ctrl+C and SIGTERM.</summary>
+    /// <summary>
+    /// Opens the window (or adopts one already open on this thread, which it then leaves open at shutdown), resets
+    /// the engine with this thread as its main thread and hooks Ctrl+C and SIGTERM.
+    /// </summary>
     public void Open()
     {
         if (IsOpen) return;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(Width, Height, Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (RL.IsWindowReady())
+        {
+            ownsWindow = false;
+        }
+        else
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+            if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+            RL.SetConfigFlags(flags);
+            RL.InitWindow(Width, Height, Title);
+            if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            ownsWindow = true;
+        }
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         IsOpen = true;
         FrameLoop.ResetEngine();
@@ -215,7 +227,7 @@ public sealed class RaylibHost : IDisposable
         }
         if (IsOpen)
         {
-            RL.CloseWindow();
+            if (ownsWindow) RL.CloseWindow();
             IsOpen = false;
         }
     }

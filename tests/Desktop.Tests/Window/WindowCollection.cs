@@ -1,6 +1,6 @@
 namespace Desktop.Tests.Window;
 
-/// <summary>Window tests run one at a time on the fixture's window thread.</summary>
+/// <summary>Tests with a real window run one at a time and share the window (and its GL thread).</summary>
 [CollectionDefinition("Window", DisableParallelization = true)]
 public sealed class WindowCollection : ICollectionFixture<WindowFixture>
 {

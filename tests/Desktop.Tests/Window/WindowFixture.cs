@@ -1,89 +1,72 @@
 using System.Collections.Concurrent;
-using Engine.Raylib;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// Owns the one thread that talks to the window and its GL context: tests hand it work with <see cref="Run"/>.
-/// The window opens on first use, so a run without a display never touches the window library.
+/// Owns one real window and the thread its GL context lives on. Tests hand their work to
+/// <see cref="Run"/>, which executes it on that thread and waits. The window opens on first use.
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
+    public const int Width = 540;
+    public const int Height = 960;
+
     private readonly BlockingCollection<Action> work = new();
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "velmora-window-tests-" + Guid.NewGuid().ToString("N"));
-    private Thread? thread;
-    private RaylibHost? host;
+    private readonly Thread thread;
+    private bool opened;
+
+    public WindowFixture()
+    {
+        thread = new Thread(Loop) { IsBackground = true, Name = "GL thread" };
+        thread.Start();
+    }
 
     public static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>The data folder the window tests use (never the player's own).</summary>
-    public string DataDir => dataDir;
-
-    /// <summary>Runs <paramref name="action"/> on the window thread and waits for it; its exception is rethrown here.</summary>
-    public void Run(Action<RaylibHost> action)
+    /// <summary>Runs <paramref name="action"/> on the window's thread with the window open; rethrows its failure.</summary>
+    public void Run(Action action)
     {
-        EnsureThread();
-        Exception? error = null;
+        Exception? failure = null;
         using var done = new ManualResetEventSlim();
         work.Add(() =>
         {
             try
             {
-                host ??= Open();
-                action(host);
+                if (!opened)
+                {
+                    RL.SetTraceLogLevel(TraceLogLevel.Warning);
+                    RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
+                    RL.InitWindow(Width, Height, "Velmora tests");
+                    opened = true;
+                }
+                action();
             }
-            catch (Exception ex)
+            catch (Exception e)
             {
-                error = ex;
+                failure = e;
             }
             finally
             {
                 done.Set();
             }
         });
-        if (!done.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException("The window thread did not answer within 60 s.");
-        if (error is not null) throw new AggregateException("Failed on the window thread", error);
+        done.Wait();
+        if (failure is not null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failure).Throw();
     }
 
-    private RaylibHost Open()
+    private void Loop()
     {
-        Environment.SetEnvironmentVariable("VELMORA_DATA_DIR", dataDir);
-        var h = new RaylibHost(540, 960, "Velmora tests");
-        h.Open();
-        return h;
-    }
-
-    private void EnsureThread()
-    {
-        if (thread is not null) return;
-        thread = new Thread(() =>
-        {
-            foreach (var item in work.GetConsumingEnumerable()) item();
-        })
-        {
-            IsBackground = true,
-            Name = "Window thread",
-        };
-        thread.Start();
+        foreach (var action in work.GetConsumingEnumerable()) action();
+        if (opened) RL.CloseWindow();
     }
 
     public void Dispose()
     {
-        if (thread is not null)
-        {
-            if (host is not null) Run(h => h.Shutdown());
-            work.CompleteAdding();
-            thread.Join(TimeSpan.FromSeconds(10));
-        }
-        work.Dispose();
-        try
-        {
-            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
+        work.CompleteAdding();
+        thread.Join(TimeSpan.FromSeconds(10));
     }
 }
