@@ -26,7 +26,8 @@ public sealed class WindowTests
                 using var host = new RaylibHost(WindowFixture.Width, WindowFixture.Height);
                 host.Open();
                 var quitting = 0;
-                Application.Quitting += () => quitting++;
+                Action onQuit = () => quitting++;
+                Application.Quitting += onQuit;
                 SceneRegistry.Register(0, StartupScene.Name, StartupScene.Build);
                 SceneManager.LoadScene(0);
                 for (int i = 0; i < 3; i++) host.Step();
@@ -47,6 +48,7 @@ public sealed class WindowTests
                 Preferences.SetString("window_test", "saved at quit");
                 Application.Quit();
                 Assert.Equal(0, host.Run());
+                Application.Quitting -= onQuit;
                 Assert.Equal(1, quitting);
                 SceneRegistry.Clear();
                 FrameLoop.ResetEngine();
