@@ -133,10 +133,11 @@ public sealed class TweenManager
     }
 
     /// <summary>Kills every top-level tween whose id equals <paramref name="idOrTarget"/> or whose
-    /// target is it; with <paramref name="complete"/> each first jumps to its end. Returns how many.</summary>
-    public int Kill(object idOrTarget, bool complete = false)
+    /// target is it; with <paramref name="complete"/> each first jumps to its end. Returns how many
+    /// (none for null: a tween without an id is not reached by id).</summary>
+    public int Kill(object? idOrTarget, bool complete = false)
     {
-        ArgumentNullException.ThrowIfNull(idOrTarget);
+        if (idOrTarget is null) return 0;
         int killedCount = 0;
         int count = tweens.Count;
         for (int i = 0; i < count; i++)
@@ -150,9 +151,9 @@ public sealed class TweenManager
     }
 
     /// <summary>Completes every top-level tween with that id or target. Returns how many.</summary>
-    public int Complete(object idOrTarget, bool withCallbacks = true)
+    public int Complete(object? idOrTarget, bool withCallbacks = true)
     {
-        ArgumentNullException.ThrowIfNull(idOrTarget);
+        if (idOrTarget is null) return 0;
         int completed = 0;
         int count = tweens.Count;
         for (int i = 0; i < count; i++)
@@ -166,9 +167,9 @@ public sealed class TweenManager
     }
 
     /// <summary>Whether a live top-level tween has that id or target.</summary>
-    public bool IsTweening(object idOrTarget)
+    public bool IsTweening(object? idOrTarget)
     {
-        ArgumentNullException.ThrowIfNull(idOrTarget);
+        if (idOrTarget is null) return false;
         foreach (var tween in tweens)
         {
             if (!tween.killed && tween.parent == null && Matches(tween, idOrTarget)) return true;

@@ -39,11 +39,13 @@ public static class TweenSettingsExtensions
 
     /// <summary>Eases by <paramref name="curve"/>: the curve's value at the loop fraction (0 to 1)
     /// is the blend, so a curve that does not end at 1 leaves the tween short of (or past) its
-    /// end value. This is what ease number 37 of stored timing records stands for.</summary>
-    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : Tween
+    /// end value. This is what ease number 37 of stored timing records stands for. A missing
+    /// curve (bad data) is reported and eases linearly.</summary>
+    public static T SetEase<T>(this T tween, AnimationCurve? curve) where T : Tween
     {
-        ArgumentNullException.ThrowIfNull(curve);
-        return SetEase(tween, curve.Evaluate);
+        if (curve != null) return SetEase(tween, curve.Evaluate);
+        TweenLog.Warning("SetEase was given no animation curve; the tween eases linearly.");
+        return SetEase(tween, Ease.Linear);
     }
 
     /// <summary>Eases by a function of the loop fraction (0 to 1) instead of a standard ease.</summary>

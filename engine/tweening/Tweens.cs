@@ -56,13 +56,13 @@ public static class Tweens
     public static Sequence Sequence() => Manager.Sequence();
 
     /// <inheritdoc cref="TweenManager.Kill"/>
-    public static int Kill(object idOrTarget, bool complete = false) => Manager.Kill(idOrTarget, complete);
+    public static int Kill(object? idOrTarget, bool complete = false) => Manager.Kill(idOrTarget, complete);
 
     /// <inheritdoc cref="TweenManager.Complete"/>
-    public static int Complete(object idOrTarget, bool withCallbacks = true) => Manager.Complete(idOrTarget, withCallbacks);
+    public static int Complete(object? idOrTarget, bool withCallbacks = true) => Manager.Complete(idOrTarget, withCallbacks);
 
     /// <inheritdoc cref="TweenManager.IsTweening"/>
-    public static bool IsTweening(object idOrTarget) => Manager.IsTweening(idOrTarget);
+    public static bool IsTweening(object? idOrTarget) => Manager.IsTweening(idOrTarget);
 
     /// <inheritdoc cref="TweenManager.KillAll"/>
     public static void KillAll(bool complete = false) => Manager.KillAll(complete);

@@ -89,6 +89,12 @@ namespace KorvexSdk.Services
             return true;
         }
 
+        /// <summary>Counts down in the SDK's popup first, then shows the interstitial (countdown 0: the remote delay).</summary>
+        public void ShowInterstitialWithTimer(string place, Action? onCloseCallback, int countdown)
+        {
+            Ads.KorvexInterstitialCirclePopup.ShowPopup(place, onCloseCallback, countdown);
+        }
+
         public void ShowBanner(bool isExternalCall)
         {
             if (IsBannerDisabled)

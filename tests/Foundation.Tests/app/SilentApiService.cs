@@ -5,7 +5,9 @@ namespace Foundation.Tests.App
     /// <summary>A seam implementation that does nothing, for tests of the seam's own behaviour.</summary>
     internal sealed class SilentApiService : ApiService
     {
-        public override string KorvexVersion => "0.0";
+        public string Version { get; set; } = "0.0";
+
+        public override string KorvexVersion => Version;
         public override bool IsAdsEnabledInDebug { get; set; }
         public override bool IsFromKorvex { get; set; }
         public override bool IsInitialized => true;
