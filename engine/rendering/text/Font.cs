@@ -28,10 +28,17 @@ public sealed class Font : EngineObject
     public static string FontsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     /// <summary>
+    /// The chain the default font is built from when the fonts folder has no "default.txt": the
+    /// game's rounded display face, then a fallback with full Latin, Greek and Cyrillic, then the
+    /// widest-coverage face. Names missing from the folder are skipped.
+    /// </summary>
+    public static List<string> DefaultChain { get; } = new() { "Comfortaa-Bold", "NotoSans-Bold", "DejaVuSans-Bold" };
+
+    /// <summary>
     /// The font labels use when none is set. Unless the game sets one, the first time it is asked
-    /// for it is built from the font files in <see cref="FontsFolder"/>: the one named in
-    /// "default.txt" when that file exists (first line; later lines name the fallbacks in order),
-    /// else the first file by name with the others as fallbacks.
+    /// for it is built from the font files in <see cref="FontsFolder"/>: the ones named in
+    /// "default.txt" when that file exists (first line the font, later lines its fallbacks in
+    /// order), else <see cref="DefaultChain"/>, else the first file by name with the others as fallbacks.
     /// </summary>
     public static Font Default
     {
@@ -145,6 +152,11 @@ public sealed class Font : EngineObject
                 if (!string.IsNullOrWhiteSpace(line) && !line.TrimStart().StartsWith('#')) names.Add(line.Trim());
         }
         else if (Directory.Exists(FontsFolder))
+        {
+            foreach (var name in DefaultChain)
+                if (FindFile(name) is not null) names.Add(name);
+        }
+        if (names.Count == 0 && Directory.Exists(FontsFolder))
         {
             var files = Directory.GetFiles(FontsFolder, "*.*")
                 .Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))

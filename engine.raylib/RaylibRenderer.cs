@@ -1,0 +1,263 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the frame's draw list into the Raylib window, item by item in order: camera clears,
+/// textured quads (sprites, sliced and filled images, particles), triangle lists (lines, trails,
+/// radial fills), glyphs (outlines first, then faces) and meshes (projected on the CPU and drawn
+/// back to front with simple light). Everything blends premultiplied; scroll views clip with the
+/// scissor. Set it as the frame loop's renderer while a window is open.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly GlyphAtlas glyphs = new();
+    private int screenHeight;
+
+    // Mesh drawing scratch, reused frame after frame.
+    private Vector3[] projected = new Vector3[256];
+    private float[] shade = new float[256];
+    private (float Depth, int First)[] triangles = new (float, int)[256];
+
+    /// <summary>The list drawn by <see cref="Render"/>; the pipeline's current list by default.</summary>
+    public DrawList Source { get; set; } = RenderPipeline.Current;
+
+    public void Render() => Draw(Source);
+
+    public void Draw(DrawList list)
+    {
+        screenHeight = RL.GetScreenHeight();
+        Rlgl.DisableBackfaceCulling();
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var items = list.ItemSpan;
+        var quads = list.Quads;
+        var vertices = list.Vertices;
+        var glyphSpan = list.Glyphs;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Clear)
+            {
+                Rlgl.DrawRenderBatchActive();
+                RL.ClearBackground(ToRaylib(item.Color, premultiply: false));
+                continue;
+            }
+            if (item.HasClip) BeginClip(item.Clip);
+            if (item.GlyphCount > 0)
+            {
+                var run = glyphSpan.Slice(item.FirstGlyph, item.GlyphCount);
+                if (item.OutlinePixels > 0.05f && item.OutlineColor.A > 0f)
+                    for (int g = 0; g < run.Length; g++) DrawGlyph(run[g], item.OutlinePixels, item.OutlineColor);
+                for (int g = 0; g < run.Length; g++) DrawGlyph(run[g], 0f, run[g].Color);
+            }
+            for (int q = 0; q < item.QuadCount; q++) DrawQuad(quads[item.FirstQuad + q]);
+            if (item.VertexCount > 0) DrawTriangles(vertices.Slice(item.FirstVertex, item.VertexCount), item.VertexTexture ?? Texture.White);
+            if (item.MeshIndex >= 0 && item.Camera is not null) DrawMesh(list.Meshes[item.MeshIndex], item.Camera, list.ScreenWidth, list.ScreenHeight);
+            if (item.HasClip)
+            {
+                Rlgl.DrawRenderBatchActive();
+                RL.EndScissorMode();
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.EndBlendMode();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void BeginClip(Rect clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int x = (int)MathF.Floor(clip.X), top = (int)MathF.Floor(screenHeight - clip.YMax);
+        int w = (int)MathF.Ceiling(clip.XMax) - x, h = (int)MathF.Ceiling(screenHeight - clip.Y) - top;
+        RL.BeginScissorMode(x, top, Math.Max(0, w), Math.Max(0, h));
+    }
+
+    private void DrawQuad(in DrawQuad q)
+    {
+        var texture = RaylibTextures.Get(q.Texture);
+        var c = ToRaylib(q.Color, premultiply: true);
+        BindAndBegin(texture.Id, DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Raylib quads go counter-clockwise from the top-left on a y-down screen.
+        Vertex(q.P3, q.Uv.X, q.Uv.Y);
+        Vertex(q.P0, q.Uv.X, q.Uv.W);
+        Vertex(q.P1, q.Uv.Z, q.Uv.W);
+        Vertex(q.P2, q.Uv.Z, q.Uv.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Starting a batch entry of another primitive kind resets its texture, and binding a texture can start an
+    // entry of a stale kind: binding on both sides of Begin gives the entry both the right kind and texture.
+    private static void BindAndBegin(uint texture, DrawMode mode)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(texture);
+    }
+
+    private void Vertex(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, screenHeight - p.Y);
+    }
+
+    private void DrawTriangles(ReadOnlySpan<DrawVertex> vertices, Texture texture)
+    {
+        var t = RaylibTextures.Get(texture);
+        BindAndBegin(t.Id, DrawMode.Triangles);
+        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            // Keep the winding Raylib expects whatever the source's orientation.
+            var a = vertices[i];
+            var b = vertices[i + 1];
+            var c = vertices[i + 2];
+            float cross = (b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y) - (c.Position.X - a.Position.X) * (b.Position.Y - a.Position.Y);
+            if (cross < 0f) (b, c) = (c, b);
+            EmitVertex(a);
+            EmitVertex(b);
+            EmitVertex(c);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void EmitVertex(in DrawVertex v)
+    {
+        var c = ToRaylib(v.Color, premultiply: true);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
+    }
+
+    private void DrawGlyph(in DrawGlyph glyph, float outlinePixels, Engine.Color color)
+    {
+        if (color.A <= 0f) return;
+        float pixelSize = glyph.PixelSize;
+        if (pixelSize < 1f) return;
+        int bucket = GlyphAtlas.BucketFor(pixelSize);
+        float scale = pixelSize / bucket; // screen pixels per bucket pixel
+        int outlineKey = GlyphAtlas.OutlineKey(outlinePixels / scale);
+        var entry = glyphs.Get(glyph.Face, bucket, glyph.Codepoint, outlineKey);
+        if (entry.IsEmpty) return;
+
+        // One bucket pixel in text units, then along the text's screen axes.
+        float unit = glyph.Size / entry.EmPixels;
+        var ax = glyph.AxisX * unit;
+        var ay = glyph.AxisY * unit;
+        var topLeft = glyph.Origin + ax * entry.Left + ay * entry.Top;
+        bool upright = MathF.Abs(ax.Y) < 1e-4f && MathF.Abs(ay.X) < 1e-4f && MathF.Abs(scale - 1f) < 0.02f;
+        if (upright)
+        {
+            // Unscaled upright text lands on whole pixels so its bitmap is copied, not resampled.
+            topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+        }
+        var right = ax * entry.Source.Width;
+        var down = -ay * entry.Source.Height;
+        var page = glyphs.Pages[entry.Page];
+        float u0 = entry.Source.X / page.Width, v0 = entry.Source.Y / page.Height;
+        float u1 = (entry.Source.X + entry.Source.Width) / page.Width, v1 = (entry.Source.Y + entry.Source.Height) / page.Height;
+        var c = ToRaylib(color, premultiply: true);
+        BindAndBegin(page.Id, DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Vertex(topLeft, u0, v0);
+        Vertex(topLeft + down, u0, v1);
+        Vertex(topLeft + down + right, u1, v1);
+        Vertex(topLeft + right, u1, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawMesh(in DrawMesh mesh, Camera camera, int width, int height)
+    {
+        var m = mesh.Mesh;
+        int vertexCount = m.VertexCount, indexCount = m.IndexCount - m.IndexCount % 3;
+        if (vertexCount == 0 || indexCount == 0) return;
+        if (projected.Length < vertexCount)
+        {
+            projected = new Vector3[vertexCount * 2];
+            shade = new float[vertexCount * 2];
+        }
+        int triangleCount = indexCount / 3;
+        if (triangles.Length < triangleCount) triangles = new (float, int)[triangleCount * 2];
+
+        var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
+        var world = mesh.World;
+        var toCamera = world * camera.WorldToCameraMatrix;
+        var vertices = m.GetVertexData();
+        for (int i = 0; i < vertexCount; i++)
+        {
+            var clip = Vector4.Transform(new Vector4(vertices[i].Position, 1f), world * viewProjection);
+            float w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
+            projected[i] = new Vector3((clip.X / w * 0.5f + 0.5f) * width, (clip.Y / w * 0.5f + 0.5f) * height, clip.Z / w);
+            var normal = Vector3.Normalize(Vector3.TransformNormal(vertices[i].Normal, toCamera));
+            // Light from the camera: faces turned towards it are brightest.
+            float facing = float.IsFinite(normal.Z) ? MathF.Max(0f, -normal.Z) : 1f;
+            shade[i] = 0.55f + 0.45f * facing;
+        }
+        int count = 0;
+        for (int t = 0; t < triangleCount; t++)
+        {
+            int a = m.GetIndex(t * 3), b = m.GetIndex(t * 3 + 1), c = m.GetIndex(t * 3 + 2);
+            if ((uint)a >= (uint)vertexCount || (uint)b >= (uint)vertexCount || (uint)c >= (uint)vertexCount) continue;
+            float depth = projected[a].Z + projected[b].Z + projected[c].Z;
+            if (depth < 0f) continue; // behind the near plane
+            triangles[count++] = (depth, t * 3);
+        }
+        // Back to front.
+        Array.Sort(triangles, 0, count, DepthComparer.Instance);
+        var texture = RaylibTextures.Get(mesh.Texture ?? Texture.White);
+        BindAndBegin(texture.Id, DrawMode.Triangles);
+        for (int k = 0; k < count; k++)
+        {
+            int first = triangles[k].First;
+            int a = m.GetIndex(first), b = m.GetIndex(first + 1), c = m.GetIndex(first + 2);
+            var pa = projected[a]; var pb = projected[b]; var pc = projected[c];
+            float cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pc.X - pa.X) * (pb.Y - pa.Y);
+            if (cross < 0f) (b, c) = (c, b);
+            MeshVertex(a, vertices, mesh.Color);
+            MeshVertex(b, vertices, mesh.Color);
+            MeshVertex(c, vertices, mesh.Color);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void MeshVertex(int i, Span<MeshVertex> vertices, Engine.Color color)
+    {
+        float s = shade[i];
+        var c = ToRaylib(new Engine.Color(color.R * s, color.G * s, color.B * s, color.A), premultiply: true);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(vertices[i].Uv.X, vertices[i].Uv.Y);
+        Rlgl.Vertex2f(projected[i].X, screenHeight - projected[i].Y);
+    }
+
+    private sealed class DepthComparer : IComparer<(float Depth, int First)>
+    {
+        public static readonly DepthComparer Instance = new();
+        public int Compare((float Depth, int First) x, (float Depth, int First) y) => y.Depth.CompareTo(x.Depth);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Engine.Color c, bool premultiply)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        float k = premultiply ? a : 1f;
+        return new Raylib_cs.Color(
+            (byte)(Math.Clamp(c.R, 0f, 1f) * k * 255f + 0.5f),
+            (byte)(Math.Clamp(c.G, 0f, 1f) * k * 255f + 0.5f),
+            (byte)(Math.Clamp(c.B, 0f, 1f) * k * 255f + 0.5f),
+            (byte)(a * 255f + 0.5f));
+    }
+
+    /// <summary>Frees the glyph pages and textures (call before the window closes).</summary>
+    public void Dispose()
+    {
+        glyphs.Unload();
+        RaylibTextures.UnloadAll();
+    }
+}

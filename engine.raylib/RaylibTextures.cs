@@ -1,0 +1,86 @@
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// GPU copies of the engine's textures, made on first draw. Pixels are premultiplied by their
+/// alpha on upload (the renderer blends premultiplied), so smooth sampling never shows dark
+/// fringes around transparent edges; smooth textures get mipmaps so interface art drawn at half
+/// size stays clean. A file that cannot be loaded is logged once and drawn as a checkerboard.
+/// </summary>
+internal static class RaylibTextures
+{
+    private sealed class Handle
+    {
+        public Texture2D Texture;
+        public bool Loaded;
+    }
+
+    private static readonly List<Handle> all = new();
+    private static Texture2D? placeholder;
+
+    public static unsafe Texture2D Get(Texture texture)
+    {
+        if (texture.BackendHandle is Handle h && h.Loaded) return h.Texture;
+        var handle = new Handle();
+        Image image;
+        if (texture.Path is not null)
+        {
+            image = RL.LoadImage(texture.Path);
+            if (image.Data == null)
+            {
+                Log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.Path}; drawing a placeholder.");
+                handle.Texture = Placeholder();
+                handle.Loaded = true;
+                texture.BackendHandle = handle;
+                return handle.Texture;
+            }
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        }
+        else
+        {
+            var pixels = texture.Pixels!;
+            image = RL.GenImageColor(texture.Width, texture.Height, new Raylib_cs.Color(0, 0, 0, 0));
+            fixed (byte* src = pixels) Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
+        }
+        RL.ImageAlphaPremultiply(ref image);
+        handle.Texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        if (texture.Smooth)
+        {
+            RL.GenTextureMipmaps(ref handle.Texture);
+            RL.SetTextureFilter(handle.Texture, TextureFilter.Trilinear);
+        }
+        else RL.SetTextureFilter(handle.Texture, TextureFilter.Point);
+        RL.SetTextureWrap(handle.Texture, TextureWrap.Clamp);
+        handle.Loaded = true;
+        texture.BackendHandle = handle;
+        all.Add(handle);
+        return handle.Texture;
+    }
+
+    private static Texture2D Placeholder()
+    {
+        if (placeholder is { } p) return p;
+        var image = RL.GenImageChecked(16, 16, 4, 4, new Raylib_cs.Color(255, 0, 255, 255), new Raylib_cs.Color(0, 0, 0, 255));
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        placeholder = texture;
+        return texture;
+    }
+
+    /// <summary>Frees every GPU copy (the window is closing).</summary>
+    public static void UnloadAll()
+    {
+        foreach (var h in all)
+        {
+            if (h.Loaded) RL.UnloadTexture(h.Texture);
+            h.Loaded = false;
+        }
+        all.Clear();
+        if (placeholder is { } p) RL.UnloadTexture(p);
+        placeholder = null;
+    }
+}

@@ -1,0 +1,56 @@
+using Desktop.Tests.Window;
+using Engine;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Desktop.Tests.UI;
+
+[Collection("Window")]
+public sealed class UiScreenshotTests
+{
+    private readonly WindowFixture window;
+
+    public UiScreenshotTests(WindowFixture window) => this.window = window;
+
+    [DisplayFact]
+    public void The_interface_test_scene_matches_its_golden_image()
+    {
+        window.Run(() =>
+        {
+            using var host = new HeadlessHost(WindowFixture.Width, WindowFixture.Height);
+            using var renderer = new RaylibRenderer();
+            host.Renderer = renderer;
+            var play = UiTestScene.Build();
+            Canvas.ForceUpdateCanvases();
+            var centre = UiTraversal.ScreenRect(play.RectTransform).Center;
+
+            host.PointerMove(centre);
+            Frame(host);
+            host.PointerDown(centre);
+            Frame(host);
+            Assert.Equal(SelectionState.Pressed, play.CurrentState);
+
+            RL.BeginDrawing();
+            host.Step();
+            var frame = Screenshot.Capture();
+            RL.EndDrawing();
+            try
+            {
+                Screenshot.AssertMatches(frame, "ui_test_scene");
+            }
+            finally
+            {
+                RL.UnloadImage(frame);
+            }
+        });
+    }
+
+    private static void Frame(HeadlessHost host)
+    {
+        RL.BeginDrawing();
+        host.Step();
+        RL.EndDrawing();
+    }
+}
