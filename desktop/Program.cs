@@ -1,15 +1,43 @@
-using Raylib_cs;
+using Engine;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.SceneManagement;
+using Velmora.Desktop;
 
-Raylib.InitWindow(540, 960, "Velmora");
-Raylib.SetTargetFPS(60);
-int frames = 0;
-while (!Raylib.WindowShouldClose() && frames++ < 30)
+// Opens the window and runs scene 0. Closing the window, Ctrl+C or SIGTERM quit cleanly (exit code 0) after the
+// preference store is saved.
+FileLogSink? logFile = null;
+try
 {
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(new Color(40, 60, 90, 255));
-    Raylib.DrawRectangle(100, 100, 200, 120, Color.Orange);
-    Raylib.DrawText("Velmora", 120, 140, 40, Color.White);
-    Raylib.EndDrawing();
-    if (frames == 20) Raylib.TakeScreenshot("/tmp/smoke.png");
+    logFile = new FileLogSink(Path.Combine(Application.PersistentDataPath, "velmora.log"));
+    Log.AddSink(logFile);
 }
-Raylib.CloseWindow();
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+{
+    Log.Warning($"No log file this run: {ex.Message}");
+}
+
+try
+{
+    using var host = new RaylibHost(540, 960, "Velmora");
+    host.Open();
+    using var renderer = new RaylibRenderer();
+    FrameLoop.Renderer = renderer;
+    Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
+    StartupScene.RegisterIfMissing();
+    SceneManager.LoadScene(0);
+    return host.Run();
+}
+catch (Exception ex)
+{
+    Log.Exception(ex, null, "The game stopped:");
+    return 1;
+}
+finally
+{
+    if (logFile is not null)
+    {
+        Log.RemoveSink(logFile);
+        logFile.Dispose();
+    }
+}

@@ -81,6 +81,7 @@ public static class Time
         deltaTime = unscaledDeltaTime = 0f;
         scaledTime = unscaledTime = realtime = fixedTime = 0;
         inFixedStep = false;
+        externalClock = false;
         FrameCount = 0;
     }
 
@@ -93,7 +94,7 @@ public static class Time
         deltaTime = clamped * timeScale;
         unscaledTime += clamped;
         scaledTime += deltaTime;
-        realtime += realDelta;
+        if (!externalClock) realtime += realDelta;
     }
 
     internal static void SetFixedStep(bool inside)
@@ -102,6 +103,13 @@ public static class Time
         if (inside) fixedTime += fixedDeltaTime;
     }
 
-    // Real seconds between frames can be read mid-frame on the desktop host.
-    internal static void SetRealtime(double seconds) => realtime = seconds;
+    /// <summary>Hosts with a real clock report it here (the headless host's manual clock sets it itself).</summary>
+    public static void SetRealtimeSinceStartup(double seconds)
+    {
+        if (seconds < 0) return;
+        realtime = seconds;
+        externalClock = true;
+    }
+
+    private static bool externalClock;
 }

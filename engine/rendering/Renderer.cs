@@ -9,15 +9,15 @@ public abstract class Renderer : Behaviour
     private static readonly List<Renderer> enabledRenderers = new();
     private static long enableCounter;
 
-    private Material? sharedMaterial;
-    private Material? ownMaterial;
+    [SerializeField] private Material? sharedMaterial;
+    [SerializeField] private Material? ownMaterial;
 
     internal long EnableStamp;
 
     /// <summary>Enabled renderers on active objects.</summary>
     public static IReadOnlyList<Renderer> AllRenderers => enabledRenderers;
 
-    public int SortingOrder { get; set; }
+    [field: SerializeField] public int SortingOrder { get; set; }
 
     /// <summary>The material shared with other renderers; setting it drops this renderer's own copy.</summary>
     public Material? SharedMaterial

@@ -9,13 +9,13 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private Vector2? size;
+    [SerializeField] private Vector2? size;
 
-    public Sprite? Sprite { get; set; }
-    public Color Color { get; set; } = Color.White;
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
-    public SpriteDrawMode DrawMode { get; set; }
+    [field: SerializeField] public Sprite? Sprite { get; set; }
+    [field: SerializeField] public Color Color { get; set; } = Color.White;
+    [field: SerializeField] public bool FlipX { get; set; }
+    [field: SerializeField] public bool FlipY { get; set; }
+    [field: SerializeField] public SpriteDrawMode DrawMode { get; set; }
 
     /// <summary>Drawn size in local units: the set size, else the sprite's own size (zero without a sprite).</summary>
     public Vector2 Size

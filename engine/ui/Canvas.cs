@@ -23,10 +23,10 @@ public sealed class Canvas : Behaviour
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     public static IReadOnlyList<Canvas> AllCanvases => enabledCanvases;
 
-    public int SortingOrder { get; set; }
+    [field: SerializeField] public int SortingOrder { get; set; }
 
     /// <summary>A nested canvas with this set sorts on its own instead of drawing with its parent.</summary>
-    public bool OverrideSorting { get; set; }
+    [field: SerializeField] public bool OverrideSorting { get; set; }
 
     /// <summary>Screen pixels per canvas unit; set by a <see cref="CanvasScaler"/> on the same object.</summary>
     public float ScaleFactor

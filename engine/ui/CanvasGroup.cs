@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Behaviour
 {
-    private float alpha = 1f;
+    [SerializeField] private float alpha = 1f;
 
     public float Alpha
     {
@@ -16,7 +16,7 @@ public sealed class CanvasGroup : Behaviour
         set => alpha = Math.Clamp(value, 0f, 1f);
     }
 
-    public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
-    public bool IgnoreParentGroups { get; set; }
+    [field: SerializeField] public bool Interactable { get; set; } = true;
+    [field: SerializeField] public bool BlocksRaycasts { get; set; } = true;
+    [field: SerializeField] public bool IgnoreParentGroups { get; set; }
 }

@@ -11,15 +11,15 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasScaler : Behaviour
 {
-    public CanvasScaleMode UiScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
-    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
-    public float MatchWidthOrHeight { get; set; }
+    [field: SerializeField] public CanvasScaleMode UiScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    [field: SerializeField] public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    [field: SerializeField] public float MatchWidthOrHeight { get; set; }
 
     /// <summary>The scale used in constant pixel size mode.</summary>
-    public float ScaleFactor { get; set; } = 1f;
+    [field: SerializeField] public float ScaleFactor { get; set; } = 1f;
 
     /// <summary>Reference pixels per world unit of sprites in interface images (100: a 100-pixel-per-unit sprite shows at its pixel size).</summary>
-    public float ReferencePixelsPerUnit { get; set; } = 100f;
+    [field: SerializeField] public float ReferencePixelsPerUnit { get; set; } = 100f;
 
     /// <summary>The scale factor for a screen of the given size.</summary>
     public float ComputeScaleFactor(int screenWidth, int screenHeight)

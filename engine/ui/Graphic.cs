@@ -13,7 +13,7 @@ namespace Engine.UI;
 [RequireComponent(typeof(RectTransform))]
 public abstract class Graphic : Behaviour, ILayoutElement
 {
-    private Color color = Color.White;
+    [SerializeField] private Color color = Color.White;
 
     public Color Color
     {
@@ -22,13 +22,13 @@ public abstract class Graphic : Behaviour, ILayoutElement
     }
 
     /// <summary>Colour multiplier set by a control's colour-tint transition (white when none).</summary>
-    public Color TintColor { get; set; } = Color.White;
+    [field: SerializeField] public Color TintColor { get; set; } = Color.White;
 
-    public bool RaycastTarget { get; set; } = true;
-    public Vector4 RaycastPadding { get; set; }
+    [field: SerializeField] public bool RaycastTarget { get; set; } = true;
+    [field: SerializeField] public Vector4 RaycastPadding { get; set; }
 
     /// <summary>Material whose properties the drawing reads (text outline); null for the default.</summary>
-    public Material? Material { get; set; }
+    [field: SerializeField] public Material? Material { get; set; }
 
     public RectTransform RectTransform => (RectTransform)Transform;
 

@@ -17,13 +17,13 @@ public sealed class HorizontalLayoutGroup : Behaviour, ILayoutElement
     private static readonly List<HorizontalLayoutGroup> enabledGroups = new();
     private static readonly List<RectTransform> children = new();
 
-    public RectOffset Padding { get; set; }
-    public float Spacing { get; set; }
-    public TextAlignment ChildAlignment { get; set; } = TextAlignment.TopLeft;
-    public bool ChildControlWidth { get; set; }
-    public bool ChildControlHeight { get; set; }
-    public bool ChildForceExpandWidth { get; set; }
-    public bool ChildForceExpandHeight { get; set; }
+    [field: SerializeField] public RectOffset Padding { get; set; }
+    [field: SerializeField] public float Spacing { get; set; }
+    [field: SerializeField] public TextAlignment ChildAlignment { get; set; } = TextAlignment.TopLeft;
+    [field: SerializeField] public bool ChildControlWidth { get; set; }
+    [field: SerializeField] public bool ChildControlHeight { get; set; }
+    [field: SerializeField] public bool ChildForceExpandWidth { get; set; }
+    [field: SerializeField] public bool ChildForceExpandHeight { get; set; }
 
     public RectTransform RectTransform => (RectTransform)Transform;
 

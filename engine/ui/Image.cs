@@ -14,18 +14,18 @@ public sealed class Image : Graphic
     /// <summary>Canvas units per sprite pixel at 100 pixels per unit.</summary>
     public const float ReferencePixelsPerUnit = 100f;
 
-    private float fillAmount = 1f;
+    [SerializeField] private float fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    [field: SerializeField] public Sprite? Sprite { get; set; }
 
     /// <summary>Shown instead of <see cref="Sprite"/> while set (a button's pressed or disabled sprite).</summary>
-    public Sprite? OverrideSprite { get; set; }
+    [field: SerializeField] public Sprite? OverrideSprite { get; set; }
 
     /// <summary>The sprite drawn now.</summary>
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
 
-    public ImageType Type { get; set; }
-    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+    [field: SerializeField] public ImageType Type { get; set; }
+    [field: SerializeField] public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
 
     public float FillAmount
     {
@@ -38,15 +38,15 @@ public sealed class Image : Graphic
     /// 0 bottom-left, 1 top-left, 2 top-right, 3 bottom-right corner. Radial 180: 0 bottom,
     /// 1 left, 2 top, 3 right edge. Radial 360: 0 bottom, 1 right, 2 top, 3 left.
     /// </summary>
-    public int FillOrigin { get; set; }
+    [field: SerializeField] public int FillOrigin { get; set; }
 
-    public bool FillClockwise { get; set; } = true;
+    [field: SerializeField] public bool FillClockwise { get; set; } = true;
 
     /// <summary>Keeps the sprite's proportions inside the rectangle (simple and filled images).</summary>
-    public bool PreserveAspect { get; set; }
+    [field: SerializeField] public bool PreserveAspect { get; set; }
 
     /// <summary>Scales a sliced image's border down (above 1) or up (below 1).</summary>
-    public float PixelsPerUnitMultiplier { get; set; } = 1f;
+    [field: SerializeField] public float PixelsPerUnitMultiplier { get; set; } = 1f;
 
     public override float PreferredWidth => ActiveSprite is { } s ? s.Rect.Width * ReferencePixelsPerUnit / s.PixelsPerUnit : 0f;
     public override float PreferredHeight => ActiveSprite is { } s ? s.Rect.Height * ReferencePixelsPerUnit / s.PixelsPerUnit : 0f;

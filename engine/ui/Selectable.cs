@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    private bool interactable = true;
+    [SerializeField] private bool interactable = true;
     private bool pointerInside;
     private bool pointerDown;
 
@@ -21,12 +21,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    public SelectableTransition Transition { get; set; } = SelectableTransition.ColorTint;
-    public ColorBlock Colors { get; set; } = ColorBlock.Default;
-    public SpriteState SpriteState { get; set; }
+    [field: SerializeField] public SelectableTransition Transition { get; set; } = SelectableTransition.ColorTint;
+    [field: SerializeField] public ColorBlock Colors { get; set; } = ColorBlock.Default;
+    [field: SerializeField] public SpriteState SpriteState { get; set; }
 
     /// <summary>The graphic that shows the state; by default the graphic on the same object.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    [field: SerializeField] public Graphic? TargetGraphic { get; set; }
 
     /// <summary>The target graphic as an image (for sprite swaps), or null.</summary>
     public Image? Image

@@ -3,12 +3,12 @@ namespace Engine.UI;
 /// <summary>An on/off control: a click flips <see cref="IsOn"/>, shows or hides its check graphic and reports the new state.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
-    private bool isOn;
+    [SerializeField] private bool isOn;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The graphic shown while on (a check mark), or null.</summary>
-    public Graphic? Graphic { get; set; }
+    [field: SerializeField] public Graphic? Graphic { get; set; }
 
     public bool IsOn
     {

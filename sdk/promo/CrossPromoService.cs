@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using KorvexSdk.Bridge;
+using KorvexSdk.Ads;
 using KorvexSdk.Services;
 using Newtonsoft.Json;
 
@@ -34,8 +35,8 @@ namespace KorvexSdk.Promo
 
         public static CrossPromoService Instance => instance ??= new CrossPromoService();
 
-        /// <summary>Starts the routines; the platform's SDK overlay sets it (the default runs nothing).</summary>
-        public static Action<IEnumerator> RoutineStarter { get; set; } = static _ => { };
+        /// <summary>Starts the routines; by default on the SDK's overlay component.</summary>
+        public static Action<IEnumerator> RoutineStarter { get; set; } = static routine => KorvexOverlay.Instance.StartCoroutine(routine);
 
         public bool WasInitialized => wasInitialized;
 
