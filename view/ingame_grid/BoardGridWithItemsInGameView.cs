@@ -24,7 +24,7 @@ namespace View.InGameGrid
 
         private readonly Dictionary<Vector2Int, WallCellView> wallCellViews = new();
         private readonly List<WallCorner> wallCorners = new();
-        private List<WallShadow>? wallShadows;
+        private List<WallShadow>? wallShadows = null;
         private Vector2 cellSizeOnGrid;
         private Vector2 cellsSpacingOnGrid;
         private SpecialCellView?[,]? specialViews;
