@@ -29,6 +29,7 @@ namespace Velmora.Desktop.Sdk
         private AdRequest? current;
         private Action<bool>? onClosed;
         private float remaining;
+        private int shownSeconds = -1;
 
         public bool IsShowing => current != null;
 
@@ -65,6 +66,7 @@ namespace Velmora.Desktop.Sdk
             current = request;
             onClosed = onAdClosed;
             remaining = request.Seconds;
+            shownSeconds = -1;
             string kind = request.Kind == AdKind.Rewarded ? "Rewarded ad" : "Interstitial ad";
             title.Content = kind + "\n" + request.Place;
             closeButton.GameObject.SetActive(remaining <= 0f);
@@ -101,9 +103,15 @@ namespace Velmora.Desktop.Sdk
 
         private void ShowCountdown()
         {
-            countdown.Content = remaining > 0f
-                ? "Close in " + ((int)MathF.Ceiling(remaining)).ToString(CultureInfo.InvariantCulture)
-                : string.Empty;
+            // Rewritten only when the whole second changes, so a running countdown allocates nothing per frame.
+            int seconds = remaining > 0f ? (int)MathF.Ceiling(remaining) : 0;
+            if (seconds == shownSeconds)
+            {
+                return;
+            }
+
+            shownSeconds = seconds;
+            countdown.Content = seconds > 0 ? "Close in " + seconds.ToString(CultureInfo.InvariantCulture) : string.Empty;
         }
 
         private void Finish(bool isEarned)
