@@ -29,6 +29,7 @@ namespace Velmora.Desktop.Sdk
         private AdRequest? current;
         private Action<bool>? onClosed;
         private float remaining;
+        private int shownSeconds = -1;
 
         public bool IsShowing => current != null;
 
@@ -65,6 +66,7 @@ namespace Velmora.Desktop.Sdk
             current = request;
             onClosed = onAdClosed;
             remaining = request.Seconds;
+            shownSeconds = -1;
             string kind = request.Kind == AdKind.Rewarded ? "Rewarded ad" : "Interstitial ad";
             title.Content = kind + "\n" + request.Place;
             closeButton.GameObject.SetActive(remaining <= 0f);
@@ -101,9 +103,15 @@ namespace Velmora.Desktop.Sdk
 
         private void ShowCountdown()
         {
-            countdown.Content = remaining > 0f
-                ? "Close in " + ((int)MathF.Ceiling(remaining)).ToString(CultureInfo.InvariantCulture)
-                : string.Empty;
+            // Rewritten only when the whole second changes, so a running countdown allocates nothing per frame.
+            int seconds = remaining > 0f ? (int)MathF.Ceiling(remaining) : 0;
+            if (seconds == shownSeconds)
+            {
+                return;
+            }
+
+            shownSeconds = seconds;
+            countdown.Content = seconds > 0 ? "Close in " + seconds.ToString(CultureInfo.InvariantCulture) : string.Empty;
         }
 
         private void Finish(bool isEarned)
@@ -125,7 +133,7 @@ namespace Velmora.Desktop.Sdk
             var dim = panel.AddComponent<Image>();
             dim.Color = new Color(0.08f, 0.09f, 0.14f, 0.96f);
 
-            title = NewLabel("Title", panel.Transform, new Vector2(0.5f, 0.62f), new Vector2(480f, 200f), 44f);
+            title = NewLabel("Title", panel.Transform, new Vector2(0.5f, 0.62f), new Vector2(520f, 200f), 30f);
             countdown = NewLabel("Countdown", panel.Transform, new Vector2(0.5f, 0.48f), new Vector2(480f, 80f), 32f);
             closeButton = NewButton("Close", panel.Transform, new Vector2(0.5f, 0.35f), new Color(0.25f, 0.7f, 0.35f, 1f));
             closeButton.OnClick.AddListener(() => Finish(true));

@@ -18,6 +18,7 @@ namespace KorvexSdk.Ads
         public const string SHOW_EVENT = "kx_interstitial_popup_show";
         public const string SKIP_EVENT = "kx_interstitial_popup_skip";
         public const string HIDE_EVENT = "kx_interstitial_popup_hide";
+        public const string RING_SPRITE = "effects/particle_ring";
 
         private static KorvexInterstitialCirclePopup? instance;
         private static string place = string.Empty;
@@ -34,6 +35,7 @@ namespace KorvexSdk.Ads
         private bool isShowing;
         private bool isPaused;
         private bool shouldSkipUpdate;
+        private int shownSeconds = -1;
 
         public static string Place => place;
 
@@ -144,6 +146,7 @@ namespace KorvexSdk.Ads
             int seconds = countdown > 0 ? countdown : Korvex.remoteConfig.ads_settings.kx_interstitial_popup_delay;
             duration = seconds;
             remainingTime = seconds;
+            shownSeconds = -1;
             ShowProgress();
             SendEvent(SHOW_EVENT, countdown, place, string.Empty);
             GameObject.SetActive(true);
@@ -160,9 +163,12 @@ namespace KorvexSdk.Ads
                 progressBar!.FillAmount = duration > 0f ? left / duration : 0f;
             }
 
-            if (timerText.IsAlive())
+            // The label changes once a second; rewriting it only then keeps the frame free of allocations.
+            int seconds = (int)MathF.Ceiling(left);
+            if (timerText.IsAlive() && (seconds != shownSeconds || timerText!.Content.Length == 0))
             {
-                timerText!.Content = ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
+                shownSeconds = seconds;
+                timerText!.Content = seconds.ToString(CultureInfo.InvariantCulture);
             }
         }
 
@@ -205,6 +211,11 @@ namespace KorvexSdk.Ads
             ringRect.AnchorMin = ringRect.AnchorMax = new Vector2(0.5f, 0.5f);
             ringRect.SizeDelta = new Vector2(180f, 180f);
             var ringImage = ring.GetComponent<Image>()!;
+            if (SpriteLibrary.Contains(RING_SPRITE))
+            {
+                ringImage.Sprite = SpriteLibrary.Get(RING_SPRITE);
+            }
+
             ringImage.Type = ImageType.Filled;
             ringImage.FillMethod = FillMethod.Radial360;
             ringImage.Color = new Color(1f, 0.78f, 0.2f, 1f);
