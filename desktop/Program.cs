@@ -23,6 +23,7 @@ try
     host.Open();
     using var renderer = new RaylibRenderer();
     FrameLoop.Renderer = renderer;
+    Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     StartupScene.RegisterIfMissing();
     SceneManager.LoadScene(0);
     return host.Run();
