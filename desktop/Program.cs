@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Hosting;
 using Engine.Raylib;
 using Engine.SceneManagement;
 using Velmora.Desktop;
@@ -20,6 +21,9 @@ try
 {
     using var host = new RaylibHost(540, 960, "Velmora");
     host.Open();
+    using var renderer = new RaylibRenderer();
+    FrameLoop.Renderer = renderer;
+    Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     StartupScene.RegisterIfMissing();
     SceneManager.LoadScene(0);
     return host.Run();

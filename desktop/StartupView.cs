@@ -1,11 +1,14 @@
 using Engine;
+using Engine.UI;
 
 namespace Velmora.Desktop;
 
-/// <summary>The start screen's state: how far its bar has filled (loops every few seconds).</summary>
+/// <summary>The start screen's bar: fills over a few seconds and starts again.</summary>
 public sealed class StartupView : Behaviour
 {
     private const float FillSeconds = 2f;
+
+    public Image? Fill;
 
     public float Progress { get; private set; }
 
@@ -13,5 +16,6 @@ public sealed class StartupView : Behaviour
     {
         Progress += Time.UnscaledDeltaTime / FillSeconds;
         if (Progress > 1f) Progress -= 1f;
+        if (Fill.IsAlive()) Fill.FillAmount = Progress;
     }
 }

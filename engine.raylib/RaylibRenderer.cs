@@ -210,7 +210,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             triangles[count++] = (depth, t * 3);
         }
         // Back to front.
-        Array.Sort(triangles, 0, count, DepthComparer.Instance);
+        triangles.AsSpan(0, count).Sort(backToFront);
         var texture = RaylibTextures.Get(mesh.Texture ?? Texture.White);
         BindAndBegin(texture.Id, DrawMode.Triangles);
         for (int k = 0; k < count; k++)
@@ -237,11 +237,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(projected[i].X, screenHeight - projected[i].Y);
     }
 
-    private sealed class DepthComparer : IComparer<(float Depth, int First)>
-    {
-        public static readonly DepthComparer Instance = new();
-        public int Compare((float Depth, int First) x, (float Depth, int First) y) => y.Depth.CompareTo(x.Depth);
-    }
+    private static readonly Comparison<(float Depth, int First)> backToFront = (x, y) => y.Depth.CompareTo(x.Depth);
 
     private static Raylib_cs.Color ToRaylib(Engine.Color c, bool premultiply)
     {

@@ -15,21 +15,29 @@ internal sealed class ObjectCopier
     private readonly Dictionary<EngineObject, EngineObject> map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component source, Component copy)> pairs = new();
 
-    public static GameObject Copy(GameObject source)
-    {
-        var copier = new ObjectCopier();
-        var root = copier.CopyHierarchy(source, null);
-        foreach (var (src, dst) in copier.pairs) copier.CopyFields(src, dst);
-        return root;
-    }
-
     public static GameObject Copy(GameObject source, out Dictionary<EngineObject, EngineObject> copies)
     {
         var copier = new ObjectCopier();
         var root = copier.CopyHierarchy(source, null);
+        foreach (var (src, _) in copier.pairs) NotifyBefore(src);
         foreach (var (src, dst) in copier.pairs) copier.CopyFields(src, dst);
+        foreach (var (src, dst) in copier.pairs) NotifyAfter(src, dst);
         copies = copier.map;
         return root;
+    }
+
+    private static void NotifyBefore(Component source)
+    {
+        if (source is not ISerializationCallbackReceiver r) return;
+        try { r.OnBeforeSerialize(); }
+        catch (Exception ex) { Log.Exception(ex, source, $"OnBeforeSerialize of {source.GetType().Name} on '{source.Name}' threw"); }
+    }
+
+    private static void NotifyAfter(Component source, Component copy)
+    {
+        if (copy is not ISerializationCallbackReceiver r) return;
+        try { r.OnAfterDeserialize(); }
+        catch (Exception ex) { Log.Exception(ex, source, $"OnAfterDeserialize of {copy.GetType().Name} on '{source.Name}' threw"); }
     }
 
     // An asset (configuration asset, text) copied field by field; references are shared.

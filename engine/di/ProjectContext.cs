@@ -63,6 +63,14 @@ public static class ProjectContext
         InstallerSources.Add(source);
     }
 
+    /// <summary>Disposes the application context (and every scene context under it) but keeps the registered installers, so the next request builds it again.</summary>
+    public static void DisposeContainer()
+    {
+        var current = container;
+        container = null;
+        current?.Dispose();
+    }
+
     /// <summary>Disposes the application context (and every scene context under it) and forgets the installers; for quitting and for tests.</summary>
     public static void Reset()
     {

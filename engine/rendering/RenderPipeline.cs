@@ -9,7 +9,8 @@ public static class RenderPipeline
 {
     private static readonly List<Camera> cameras = new();
     private static readonly List<SortEntry> entries = new();
-    private static readonly SortEntryComparer comparer = new();
+    // A cached delegate: sorting with a comparer object would allocate one every frame.
+    private static readonly Comparison<SortEntry> compare = CompareEntries;
     private static bool installed;
 
     /// <summary>The list built by the last <see cref="Build(int, int)"/>.</summary>
@@ -83,7 +84,7 @@ public static class RenderPipeline
                 if ((camera.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
                 entries.Add(new SortEntry(r, r.SortingOrder, view.DepthOf(r.SortPosition), r.EnableStamp));
             }
-            entries.Sort(comparer);
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries).Sort(compare);
             for (int i = 0; i < entries.Count; i++)
                 entries[i].Renderer.Emit(list, view);
         }
@@ -94,16 +95,13 @@ public static class RenderPipeline
 
     private readonly record struct SortEntry(Renderer Renderer, int Order, float Depth, long Stamp);
 
-    private sealed class SortEntryComparer : IComparer<SortEntry>
+    private static int CompareEntries(SortEntry a, SortEntry b)
     {
-        public int Compare(SortEntry a, SortEntry b)
-        {
-            int c = a.Order.CompareTo(b.Order);
-            if (c != 0) return c;
-            // Farther first: the larger depth is drawn earlier.
-            c = b.Depth.CompareTo(a.Depth);
-            if (c != 0) return c;
-            return a.Stamp.CompareTo(b.Stamp);
-        }
+        int c = a.Order.CompareTo(b.Order);
+        if (c != 0) return c;
+        // Farther first: the larger depth is drawn earlier.
+        c = b.Depth.CompareTo(a.Depth);
+        if (c != 0) return c;
+        return a.Stamp.CompareTo(b.Stamp);
     }
 }

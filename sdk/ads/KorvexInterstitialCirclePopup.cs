@@ -34,6 +34,7 @@ namespace KorvexSdk.Ads
         private bool isShowing;
         private bool isPaused;
         private bool shouldSkipUpdate;
+        private int shownSeconds = -1;
 
         public static string Place => place;
 
@@ -144,6 +145,7 @@ namespace KorvexSdk.Ads
             int seconds = countdown > 0 ? countdown : Korvex.remoteConfig.ads_settings.kx_interstitial_popup_delay;
             duration = seconds;
             remainingTime = seconds;
+            shownSeconds = -1;
             ShowProgress();
             SendEvent(SHOW_EVENT, countdown, place, string.Empty);
             GameObject.SetActive(true);
@@ -160,9 +162,12 @@ namespace KorvexSdk.Ads
                 progressBar!.FillAmount = duration > 0f ? left / duration : 0f;
             }
 
-            if (timerText.IsAlive())
+            // The label changes once a second; rewriting it only then keeps the frame free of allocations.
+            int seconds = (int)MathF.Ceiling(left);
+            if (timerText.IsAlive() && (seconds != shownSeconds || timerText!.Content.Length == 0))
             {
-                timerText!.Content = ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
+                shownSeconds = seconds;
+                timerText!.Content = seconds.ToString(CultureInfo.InvariantCulture);
             }
         }
 

@@ -25,6 +25,8 @@ public sealed class WindowTests
             {
                 using var host = new RaylibHost(WindowFixture.Width, WindowFixture.Height);
                 host.Open();
+                using var renderer = new RaylibRenderer();
+                FrameLoop.Renderer = renderer;
                 var quitting = 0;
                 Action onQuit = () => quitting++;
                 Application.Quitting += onQuit;
@@ -39,11 +41,13 @@ public sealed class WindowTests
 
                 host.CaptureNextFrame();
                 host.Step();
-                // The card sits across the upper third; the corner shows the window's clear colour.
-                var card = host.ReadPixel(WindowFixture.Width / 8 + 12, WindowFixture.Height / 3 - WindowFixture.Height / 12 + 8);
-                Assert.Equal((255, 196, 87), (card.R, card.G, card.B));
+                host.SaveCapture(Path.Combine(Screenshot.OutputFolder, "startup_scene.png"));
+                // The corner shows the camera's clear colour; the panel in the upper half covers it.
                 var corner = host.ReadPixel(3, 3);
-                Assert.Equal((34, 44, 66), (corner.R, corner.G, corner.B));
+                var background = (Color32)StartupScene.Background;
+                Assert.Equal((background.R, background.G, background.B), (corner.R, corner.G, corner.B));
+                var panel = host.ReadPixel(WindowFixture.Width / 2, 320); // the panel centre: 320 reference pixels above the middle, at half scale
+                Assert.NotEqual((background.R, background.G, background.B), (panel.R, panel.G, panel.B));
 
                 Preferences.SetString("window_test", "saved at quit");
                 Application.Quit();

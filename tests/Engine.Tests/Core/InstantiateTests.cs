@@ -166,6 +166,34 @@ public sealed class InstantiateTests : IDisposable
         Assert.True(copy.IsAlive());
     }
 
+    public sealed class FoldingPool : Behaviour, ISerializationCallbackReceiver
+    {
+        public List<int> saved = new();
+        public HashSet<int> live = new();
+
+        public void OnBeforeSerialize()
+        {
+            saved.Clear();
+            saved.AddRange(live);
+        }
+
+        public void OnAfterDeserialize()
+        {
+            live = new HashSet<int>(saved);
+            saved.Clear();
+        }
+    }
+
+    [Fact]
+    public void Serialisation_hooks_carry_run_time_state_that_lives_outside_saved_fields()
+    {
+        var template = GameObject.CreateTemplate("Pool");
+        template.AddComponent<FoldingPool>().live.UnionWith(new[] { 3, 1 });
+        var copy = EngineObject.Instantiate(template).GetComponent<FoldingPool>()!;
+        Assert.Equal(new[] { 1, 3 }, copy.live.Order());
+        Assert.Empty(copy.saved);
+    }
+
     [Fact]
     public void Missing_or_destroyed_originals_fail_with_a_clear_error()
     {

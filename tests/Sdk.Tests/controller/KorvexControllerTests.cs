@@ -97,6 +97,9 @@ namespace Sdk.Tests.Controller
             Assert.False(controller.ShowRateUsPopup());
             Assert.Contains("showCustomRateAppPopup", scope.Native.Calls);
 
+            // A relaunch: the store is saved at quit and read back from its file.
+            Engine.Preferences.Save();
+            Engine.Preferences.Reload();
             var relaunched = new KorvexController();
             relaunched.OnInterstitialClosed += () => closes++;
             Assert.True(relaunched.IsInterstitialAvailable("ad_interstitial_win"));

@@ -1,0 +1,771 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+
+namespace Pelvo.Pool;
+
+/// <summary>
+/// Owns the clones of one template: creates them, hands them out, takes them back and hides them while idle,
+/// tells them of spawn and despawn, preloads them, limits their number and, when asked, recycles the oldest.
+/// Misuse is reported as a warning (when <see cref="Warnings"/> is on) and skipped; nothing throws.
+/// </summary>
+public class PelvoGameObjectPool : Behaviour
+{
+    private const string DESPAWNED_CLONES_NAME = "Despawned Clones";
+
+    // Enabled pools in the order they were enabled, and the pool registered for each template.
+    private static readonly LinkedList<PelvoGameObjectPool> instances = new();
+    private static readonly Dictionary<GameObject, PelvoGameObjectPool> poolsByPrefab = new();
+
+    // Notification scratch lists, one per nesting level, so that an OnSpawn that spawns again is safe.
+    private static readonly List<List<IPoolable>> poolableScratch = new();
+    private static int notifyDepth;
+
+    static PelvoGameObjectPool()
+    {
+        FrameLoop.EngineReset += () =>
+        {
+            instances.Clear();
+            poolsByPrefab.Clear();
+            notifyDepth = 0;
+        };
+    }
+
+    public Transform? pooledObjectsParent;
+    private LinkedListNode<PelvoGameObjectPool>? node;
+
+    [SerializeField] private GameObject? prefab;
+    public NotificationType Notification = NotificationType.IPoolable;
+    public StrategyType Strategy = StrategyType.ActivateAndDeactivate;
+    public int Preload;
+    public int Capacity;
+    public bool Recycle;
+    public bool Persist;
+    public bool Stamp;
+    public bool Warnings = true;
+
+    private readonly List<GameObject> spawnedClonesList = new();
+    private readonly HashSet<GameObject> spawnedClonesHashSet = new();
+    private readonly List<GameObject> despawnedClones = new();
+    private readonly List<Delay> delays = new();
+    private Transform? deactivatedChild;
+
+    public static LinkedList<PelvoGameObjectPool> Instances => instances;
+
+    /// <summary>The template this pool clones. Setting another one moves the pool's registration to it.</summary>
+    public GameObject? Prefab
+    {
+        get => prefab;
+        set
+        {
+            if (ReferenceEquals(prefab, value))
+            {
+                return;
+            }
+
+            Unregister();
+            prefab = value;
+            Register();
+        }
+    }
+
+    public int Spawned => spawnedClonesList.Count + spawnedClonesHashSet.Count;
+
+    public int Despawned => despawnedClones.Count;
+
+    public int Total => Spawned + Despawned;
+
+    public int PendingDelays => delays.Count;
+
+    /// <summary>The inactive child that hides despawned clones (strategies other than activate/deactivate).</summary>
+    public Transform DeactivatedChild
+    {
+        get
+        {
+            if (!deactivatedChild.IsAlive())
+            {
+                var hidden = new GameObject(DESPAWNED_CLONES_NAME);
+                hidden.SetActive(false);
+                hidden.Transform.SetParent(Transform, false);
+                deactivatedChild = hidden.Transform;
+            }
+
+            return deactivatedChild;
+        }
+    }
+
+    // ---- lookups ----
+
+    public static bool TryFindPoolByPrefab(GameObject? template, out PelvoGameObjectPool? pool)
+    {
+        pool = null;
+        if (template is null)
+        {
+            return false;
+        }
+
+        if (poolsByPrefab.TryGetValue(template, out var found) && found.IsAlive())
+        {
+            pool = found;
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The first enabled pool that lists <paramref name="clone"/> among its spawned clones.</summary>
+    public static bool TryFindPoolByClone(GameObject? clone, out PelvoGameObjectPool? pool)
+    {
+        pool = null;
+        if (clone is null)
+        {
+            return false;
+        }
+
+        for (var n = instances.First; n is not null; n = n.Next)
+        {
+            var candidate = n.Value;
+            if (candidate.spawnedClonesHashSet.Contains(clone) || candidate.spawnedClonesList.LastIndexOf(clone) >= 0)
+            {
+                pool = candidate;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // ---- lifecycle ----
+
+    /// <summary>Before the settings are stored: spawned clones are kept in one ordered list.</summary>
+    public virtual void OnBeforeSerialize()
+    {
+        MergeSetIntoList();
+    }
+
+    /// <summary>After the settings are read: without recycling the spawned clones live in the set.</summary>
+    public virtual void OnAfterDeserialize()
+    {
+        if (Recycle)
+        {
+            return;
+        }
+
+        foreach (var clone in spawnedClonesList)
+        {
+            spawnedClonesHashSet.Add(clone);
+        }
+
+        spawnedClonesList.Clear();
+    }
+
+    protected override void Awake()
+    {
+        PreloadAll();
+        if (Persist)
+        {
+            DontDestroyOnLoad(GameObject);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        node = instances.AddLast(this);
+        Register();
+    }
+
+    protected override void OnDisable()
+    {
+        Unregister();
+        if (node is not null)
+        {
+            if (node.List is not null)
+            {
+                instances.Remove(node);
+            }
+
+            node = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        // Clones still out in the scene are no longer this pool's business; they are not despawned.
+        foreach (var clone in spawnedClonesHashSet)
+        {
+            if (clone.IsAlive())
+            {
+                PelvoPool.Links.Remove(clone);
+            }
+        }
+
+        foreach (var clone in spawnedClonesList)
+        {
+            if (clone.IsAlive())
+            {
+                PelvoPool.Links.Remove(clone);
+            }
+        }
+    }
+
+    protected override void Update()
+    {
+        // Scaled game time: delayed despawns wait while the game's time scale is 0.
+        var deltaTime = Time.DeltaTime;
+        for (var i = delays.Count - 1; i >= 0; i--)
+        {
+            if (i >= delays.Count)
+            {
+                continue;
+            }
+
+            var record = delays[i];
+            record.Life -= deltaTime;
+            if (record.Life > 0f)
+            {
+                continue;
+            }
+
+            delays.RemoveAt(i);
+            var clone = record.Clone;
+            record.Clone = null;
+            PelvoClassPool<Delay>.Despawn(record);
+            if (clone.IsAlive())
+            {
+                Despawn(clone, 0f);
+            }
+            else
+            {
+                Warn("Attempting to update the delayed destruction of a prefab clone that no longer exists, did you accidentally destroy it?", this);
+            }
+        }
+    }
+
+    // ---- hiding ----
+
+    public virtual void Activate(GameObject clone)
+    {
+        if (Strategy == StrategyType.ActivateAndDeactivate)
+        {
+            clone.SetActive(true);
+        }
+    }
+
+    public virtual void Deactivate(GameObject clone)
+    {
+        if (Strategy == StrategyType.ActivateAndDeactivate)
+        {
+            clone.SetActive(false);
+            clone.Transform.SetParent(Transform, false);
+        }
+        else
+        {
+            clone.Transform.SetParent(DeactivatedChild, false);
+        }
+    }
+
+    // ---- spawning ----
+
+    public void Spawn() => TrySpawn(out _);
+
+    public bool TrySpawn(out GameObject? clone)
+    {
+        clone = null;
+        if (!CheckPrefab())
+        {
+            return false;
+        }
+
+        var t = prefab!.Transform;
+        return TrySpawn(t.LocalPosition, t.LocalRotation, t.LocalScale, null, false, out clone);
+    }
+
+    /// <summary>At <paramref name="position"/> with this pool object's own local rotation and the template's scale.</summary>
+    public void Spawn(Vector3 position) => TrySpawn(position, out _);
+
+    public bool TrySpawn(Vector3 position, out GameObject? clone)
+    {
+        clone = null;
+        if (!CheckPrefab())
+        {
+            return false;
+        }
+
+        return TrySpawn(position, Transform.LocalRotation, prefab!.Transform.LocalScale, null, false, out clone);
+    }
+
+    public GameObject? Spawn(Transform? parent, bool worldPositionStays = false)
+    {
+        TrySpawn(parent, out var clone, worldPositionStays);
+        return clone;
+    }
+
+    public bool TrySpawn(Transform? parent, out GameObject? clone, bool worldPositionStays = false)
+    {
+        clone = null;
+        if (!CheckPrefab())
+        {
+            return false;
+        }
+
+        var t = prefab!.Transform;
+        return parent is not null && worldPositionStays
+            ? TrySpawn(t.Position, Quaternion.Identity, Vector3.One, parent, true, out clone)
+            : TrySpawn(t.LocalPosition, t.LocalRotation, t.LocalScale, parent, false, out clone);
+    }
+
+    public GameObject? Spawn(Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        TrySpawn(position, rotation, out var clone, parent);
+        return clone;
+    }
+
+    /// <summary>The clone ends at the given world pose, under <paramref name="parent"/> when one is given.</summary>
+    public bool TrySpawn(Vector3 position, Quaternion rotation, out GameObject? clone, Transform? parent = null)
+    {
+        clone = null;
+        if (!CheckPrefab())
+        {
+            return false;
+        }
+
+        if (parent is not null)
+        {
+            position = parent.InverseTransformPoint(position);
+            rotation = Quaternion.Inverse(parent.Rotation) * rotation;
+        }
+
+        return TrySpawn(position, rotation, prefab!.Transform.LocalScale, parent, false, out clone);
+    }
+
+    public GameObject? Spawn(Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays)
+    {
+        TrySpawn(localPosition, localRotation, localScale, parent, worldPositionStays, out var clone);
+        return clone;
+    }
+
+    public bool TrySpawn(Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays, out GameObject? clone)
+    {
+        clone = null;
+        if (!CheckPrefab())
+        {
+            return false;
+        }
+
+        while (despawnedClones.Count > 0)
+        {
+            var candidate = despawnedClones[^1];
+            despawnedClones.RemoveAt(despawnedClones.Count - 1);
+            if (!candidate.IsAlive())
+            {
+                Warn("This pool contained a null despawned clone, did you accidentally destroy it?", this);
+                continue;
+            }
+
+            SpawnClone(candidate, localPosition, localRotation, localScale, parent, worldPositionStays);
+            clone = candidate;
+            return true;
+        }
+
+        if (Capacity <= 0 || Total < Capacity)
+        {
+            var created = CreateClone(localPosition, localRotation, localScale, parent, worldPositionStays);
+            RecordSpawned(created);
+            Activate(created);
+            Notify(created, true);
+            clone = created;
+            return true;
+        }
+
+        if (Recycle && TryDespawnOldest(out var oldest, false))
+        {
+            SpawnClone(oldest!, localPosition, localRotation, localScale, parent, worldPositionStays);
+            clone = oldest;
+            return true;
+        }
+
+        return false;
+    }
+
+    private bool CheckPrefab()
+    {
+        if (prefab.IsAlive())
+        {
+            return true;
+        }
+
+        Warn("You're attempting to spawn from a pool with a null prefab", this);
+        return false;
+    }
+
+    private void RecordSpawned(GameObject clone)
+    {
+        if (Recycle)
+        {
+            spawnedClonesList.Add(clone);
+        }
+        else
+        {
+            spawnedClonesHashSet.Add(clone);
+        }
+    }
+
+    private void SpawnClone(GameObject clone, Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays)
+    {
+        RecordSpawned(clone);
+        var t = clone.Transform;
+        t.SetParent(null, false);
+        t.LocalPosition = localPosition;
+        t.LocalRotation = localRotation;
+        t.LocalScale = localScale;
+        t.SetParent(parent, worldPositionStays);
+        Activate(clone);
+        Notify(clone, true);
+    }
+
+    private GameObject CreateClone(Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays)
+    {
+        var number = Total;
+        GameObject clone;
+        if (worldPositionStays)
+        {
+            clone = Instantiate(prefab!, parent, true);
+        }
+        else
+        {
+            clone = Instantiate(prefab!, parent, false);
+            var t = clone.Transform;
+            t.LocalPosition = localPosition;
+            t.LocalRotation = localRotation;
+            t.LocalScale = localScale;
+        }
+
+        clone.Name = Stamp ? prefab!.Name + " " + number : prefab!.Name;
+        return clone;
+    }
+
+    // ---- despawning ----
+
+    public void Despawn(GameObject? clone, float t = 0f)
+    {
+        if (!clone.IsAlive())
+        {
+            Warn("You're attempting to despawn a null gameObject", this);
+            return;
+        }
+
+        if (t > 0f)
+        {
+            DespawnWithDelay(clone, t);
+            return;
+        }
+
+        TryDespawn(clone);
+        RemoveDelaysOf(clone);
+    }
+
+    private void DespawnWithDelay(GameObject clone, float t)
+    {
+        for (var i = delays.Count - 1; i >= 0; i--)
+        {
+            var record = delays[i];
+            if (ReferenceEquals(record.Clone, clone))
+            {
+                if (t < record.Life)
+                {
+                    record.Life = t;
+                }
+
+                return;
+            }
+        }
+
+        var fresh = PelvoClassPool<Delay>.Spawn() ?? new Delay();
+        fresh.Clone = clone;
+        fresh.Life = t;
+        delays.Add(fresh);
+    }
+
+    private void RemoveDelaysOf(GameObject clone)
+    {
+        for (var i = delays.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(delays[i].Clone, clone))
+            {
+                delays.RemoveAt(i);
+            }
+        }
+    }
+
+    private void TryDespawn(GameObject clone)
+    {
+        if (spawnedClonesHashSet.Remove(clone) || spawnedClonesList.Remove(clone))
+        {
+            DespawnNow(clone, true);
+            return;
+        }
+
+        Warn("You're attempting to despawn a GameObject that wasn't spawned from this pool, make sure your Spawn and Despawn calls match.", clone);
+    }
+
+    private void DespawnNow(GameObject clone, bool register)
+    {
+        if (register)
+        {
+            despawnedClones.Add(clone);
+        }
+
+        Notify(clone, false);
+        Deactivate(clone);
+    }
+
+    public void DespawnOldest() => TryDespawnOldest(out _, true);
+
+    /// <summary>Takes back the oldest spawned clone that still exists; false when none is left.</summary>
+    public bool TryDespawnOldest(out GameObject? clone, bool registerDespawned)
+    {
+        MergeSetIntoList();
+        while (spawnedClonesList.Count > 0)
+        {
+            var oldest = spawnedClonesList[0];
+            spawnedClonesList.RemoveAt(0);
+            if (!oldest.IsAlive())
+            {
+                Warn("This pool contained a null spawned clone, did you accidentally destroy it?", this);
+                continue;
+            }
+
+            DespawnNow(oldest, registerDespawned);
+            clone = oldest;
+            return true;
+        }
+
+        clone = null;
+        return false;
+    }
+
+    public void DespawnAll()
+    {
+        MergeSetIntoList();
+        for (var i = spawnedClonesList.Count - 1; i >= 0; i--)
+        {
+            var clone = spawnedClonesList[i];
+            if (clone.IsAlive())
+            {
+                DespawnNow(clone, true);
+            }
+        }
+
+        spawnedClonesList.Clear();
+        foreach (var record in delays)
+        {
+            record.Clone = null;
+            PelvoClassPool<Delay>.Despawn(record);
+        }
+
+        delays.Clear();
+    }
+
+    private void MergeSetIntoList()
+    {
+        if (spawnedClonesHashSet.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var clone in spawnedClonesHashSet)
+        {
+            spawnedClonesList.Add(clone);
+        }
+
+        spawnedClonesHashSet.Clear();
+    }
+
+    // ---- detaching and housekeeping ----
+
+    /// <summary>Forgets a clone (spawned or waiting) without touching it: it is the caller's from now on.</summary>
+    public void Detach(GameObject? clone)
+    {
+        if (!clone.IsAlive())
+        {
+            Warn("You're attempting to detach a null GameObject", this);
+            return;
+        }
+
+        if (spawnedClonesHashSet.Remove(clone) || spawnedClonesList.Remove(clone) || despawnedClones.Remove(clone))
+        {
+            PelvoPool.Links.Remove(clone);
+            RemoveDelaysOf(clone);
+            return;
+        }
+
+        Warn("You're attempting to detach a GameObject that wasn't spawned from this pool.", clone);
+    }
+
+    /// <summary>Destroys every waiting clone now.</summary>
+    public void Clean()
+    {
+        for (var i = despawnedClones.Count - 1; i >= 0; i--)
+        {
+            DestroyImmediate(despawnedClones[i]);
+        }
+
+        despawnedClones.Clear();
+    }
+
+    public void GetClones(List<GameObject> list, bool addSpawnedClones = true, bool addDespawnedClones = true)
+    {
+        list.Clear();
+        if (addSpawnedClones)
+        {
+            list.AddRange(spawnedClonesList);
+            foreach (var clone in spawnedClonesHashSet)
+            {
+                list.Add(clone);
+            }
+        }
+
+        if (addDespawnedClones)
+        {
+            list.AddRange(despawnedClones);
+        }
+    }
+
+    // ---- preloading ----
+
+    public void PreloadAll()
+    {
+        if (Preload < 1)
+        {
+            return;
+        }
+
+        if (!prefab.IsAlive())
+        {
+            Warn("Attempting to preload a null prefab", this);
+            return;
+        }
+
+        while (Total < Preload)
+        {
+            PreloadOneMore();
+        }
+    }
+
+    public void PreloadOneMore()
+    {
+        if (!prefab.IsAlive())
+        {
+            Warn("Attempting to preload a null prefab.", this);
+            return;
+        }
+
+        var clone = CreateClone(Vector3.Zero, Quaternion.Identity, Vector3.One, null, false);
+        despawnedClones.Add(clone);
+        Deactivate(clone);
+        if (Warnings && Capacity > 0 && Total > Capacity)
+        {
+            Log.Warning("You've preloaded more than the pool capacity, please verify you're preloading the intended amount.", this);
+        }
+    }
+
+    // ---- registration ----
+
+    private void Register()
+    {
+        if (!prefab.IsAlive() || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        if (poolsByPrefab.TryGetValue(prefab, out var registered) && registered.IsAlive())
+        {
+            if (!ReferenceEquals(registered, this))
+            {
+                // Said whatever Warnings is: two pools for one template hand out clones the other cannot take back.
+                Log.Warning("You have multiple pools managing the same prefab (" + prefab.Name + ").", registered);
+            }
+
+            return;
+        }
+
+        poolsByPrefab[prefab] = this;
+    }
+
+    private void Unregister()
+    {
+        if (prefab is not null && poolsByPrefab.TryGetValue(prefab, out var registered) && ReferenceEquals(registered, this))
+        {
+            poolsByPrefab.Remove(prefab);
+        }
+    }
+
+    // ---- notifications ----
+
+    private void Notify(GameObject clone, bool isSpawn)
+    {
+        switch (Notification)
+        {
+            case NotificationType.None:
+                return;
+            case NotificationType.SendMessage:
+                clone.SendMessage(isSpawn ? "OnSpawn" : "OnDespawn", SendMessageOptions.DontRequireReceiver);
+                return;
+            case NotificationType.BroadcastMessage:
+                clone.BroadcastMessage(isSpawn ? "OnSpawn" : "OnDespawn", SendMessageOptions.DontRequireReceiver);
+                return;
+            case NotificationType.IPoolable:
+            case NotificationType.BroadcastIPoolable:
+                NotifyPoolables(clone, isSpawn, Notification == NotificationType.BroadcastIPoolable);
+                return;
+            default:
+                throw new NotSupportedException($"Notification type {Notification} is not supported.");
+        }
+    }
+
+    private static void NotifyPoolables(GameObject clone, bool isSpawn, bool withChildren)
+    {
+        if (notifyDepth == poolableScratch.Count)
+        {
+            poolableScratch.Add(new List<IPoolable>());
+        }
+
+        var scratch = poolableScratch[notifyDepth++];
+        try
+        {
+            if (withChildren)
+            {
+                clone.GetComponentsInChildren(true, scratch);
+            }
+            else
+            {
+                clone.GetComponents(scratch);
+            }
+
+            for (var i = scratch.Count - 1; i >= 0; i--)
+            {
+                if (isSpawn)
+                {
+                    scratch[i].OnSpawn();
+                }
+                else
+                {
+                    scratch[i].OnDespawn();
+                }
+            }
+        }
+        finally
+        {
+            scratch.Clear();
+            notifyDepth--;
+        }
+    }
+
+    private void Warn(string message, object context)
+    {
+        if (Warnings)
+        {
+            Log.Warning(message, context);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Core.GridSystem.Cells;
+using Game.Remote;
+using View.InGameGrid.GridItemType;
+
+namespace View.Tests.Levels;
+
+[Collection("Engine")]
+public class GridItemsTests
+{
+    public static TheoryData<IInteractableCell> InteractableCells => new()
+    {
+        new BoosterGridItem(BoosterOperationType.Divide, 3),
+        new EnemyGridCell(7),
+        new FinishGridCell(5),
+    };
+
+    [Theory]
+    [MemberData(nameof(InteractableCells))]
+    public void CloneOfAUsedCellKeepsItsSettingsAndStartsUntouched(IInteractableCell cell)
+    {
+        cell.WasInteracted = true;
+
+        var clone = (IInteractableCell)cell.Clone();
+
+        Assert.NotSame(cell, clone);
+        Assert.False(clone.WasInteracted);
+        Assert.Equal(cell.GridItemType, clone.GridItemType);
+        switch (cell)
+        {
+            case IBoosterCell booster:
+                var boosterClone = (IBoosterCell)clone;
+                Assert.Equal((booster.BoosterOperationType, booster.Value), (boosterClone.BoosterOperationType, boosterClone.Value));
+                break;
+            case IEnemyCell enemy:
+                Assert.Equal(enemy.Level, ((IEnemyCell)clone).Level);
+                break;
+            case IFinishCell finish:
+                Assert.Equal(finish.LevelToFinish, ((IFinishCell)clone).LevelToFinish);
+                break;
+        }
+
+        clone.WasInteracted = true;
+        cell.WasInteracted = false;
+        Assert.True(clone.WasInteracted);
+    }
+
+    [Fact]
+    public void CompareMatchesKindAndSettings()
+    {
+        var enemy = new EnemyGridItem(4);
+        Assert.True(enemy.Compare(enemy.Copy()));
+        Assert.False(enemy.Compare(new EnemyGridItem(5)));
+        Assert.False(new BoosterGridItem(BoosterOperationType.Add, 2).Compare(new BoosterGridItem(BoosterOperationType.Add, 3)));
+        Assert.False(new BoosterGridItem(BoosterOperationType.Add, 2).Compare(new BoosterGridItem(BoosterOperationType.Subtract, 2)));
+        Assert.True(new BoosterGridItem(BoosterOperationType.Add, 2).Compare(new BoosterGridItem(BoosterOperationType.Add, 2)));
+        Assert.False(new EmptyGridItem().Compare(new StartGridItem()));
+        Assert.False(new WallGridItem().Compare(null));
+    }
+
+    [Fact]
+    public void EveryReadOfAnEnemyItemGivesAFreshEnemyCell()
+    {
+        var item = new EnemyGridItem(3);
+        var first = (EnemyGridCell)item.GetCell;
+        first.WasInteracted = true;
+
+        var second = (EnemyGridCell)item.GetCell;
+
+        Assert.NotSame(first, second);
+        Assert.False(second.WasInteracted);
+        Assert.Equal(3, second.Level);
+    }
+
+    [Theory]
+    [InlineData(BoosterOperationType.Subtract, true, true)]
+    [InlineData(BoosterOperationType.Subtract, false, false)]
+    [InlineData(BoosterOperationType.Add, true, false)]
+    [InlineData(BoosterOperationType.Divide, true, false)]
+    public void OnlyASubtractBoosterActsAgainAndOnlyWithTheRemoteSwitchOn(BoosterOperationType operation, bool isSwitchOn, bool expected)
+    {
+        GlobalRemoteData.IsSubtractBoosterMultipleInteractions = isSwitchOn;
+        try
+        {
+            var booster = new BoosterGridItem(operation, 2) { WasInteracted = true };
+            Assert.Equal(expected, booster.IsMultipleInteractions);
+            Assert.Equal(expected, ((IInteractableCell)booster).CanInteract);
+        }
+        finally
+        {
+            GlobalRemoteData.IsSubtractBoosterMultipleInteractions = false;
+        }
+    }
+
+    [Fact]
+    public void EditorTextsAndKinds()
+    {
+        Assert.Equal("EmptyGridItem: Empty", new EmptyGridItem().ToString());
+        Assert.Equal("Booster: Multiply  0", new BoosterGridItem().ToString());
+        Assert.Equal("Enemy: Level 4", new EnemyGridItem(4).ToString());
+        Assert.False(new WallGridItem().CanPlayerStep);
+        Assert.Equal(CellType.Wall, new DefaultIGridCell(new Engine.Vector2Int(2, 1)).Cell.GridItemType);
+    }
+}
