@@ -68,6 +68,7 @@ public sealed class RaylibHost : IDisposable
         Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
         ApplyFrameRate();
         HookSignals();
+        RaylibAudioDevice.TryInstall(); // without an output the game stays silent, with true timing
     }
 
     private void HookSignals()
@@ -220,6 +221,7 @@ public sealed class RaylibHost : IDisposable
         }
         foreach (var s in signals) s.Dispose();
         signals.Clear();
+        if (Engine.Audio.AudioSystem.Device is RaylibAudioDevice) Engine.Audio.AudioSystem.Shutdown();
         if (captured is { } image)
         {
             RL.UnloadImage(image);

@@ -55,7 +55,8 @@ public static class JsonUtility
         if (obj == null)
             return string.Empty;
         var type = obj.GetType();
-        if (KindOf(type) != ValueKind.Record)
+        // Engine objects (components, assets) write their own fields at the top, never as members of others.
+        if (KindOf(type) != ValueKind.Record && !IsEngineObject(type))
             throw new ArgumentException($"JsonUtility writes objects with fields; {type.FullName} is not one.", nameof(obj));
         using var text = new StringWriter(CultureInfo.InvariantCulture);
         using (var writer = new JsonTextWriter(text))

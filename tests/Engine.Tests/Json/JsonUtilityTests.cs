@@ -223,6 +223,25 @@ public class JsonUtilityTests
         Assert.Contains(typeof(Record).FullName!, e.Message);
     }
 
+    public sealed class SampleConfig : ConfigAsset
+    {
+        public int lives = 3;
+        public SampleConfig? other;          // a reference to another asset is not data
+        [SerializeField] private string title = "t";
+        public string Title => title;
+    }
+
+    [Fact]
+    public void Assets_write_and_overwrite_their_own_fields_but_are_never_members()
+    {
+        var asset = ConfigAsset.Create<SampleConfig>();
+        asset.other = ConfigAsset.Create<SampleConfig>();
+        Assert.Equal("{\"lives\":3,\"title\":\"t\"}", JsonUtility.ToJson(asset));
+        JsonUtility.FromJsonOverwrite("{\"lives\":5,\"other\":{\"lives\":1},\"title\":\"new\"}", asset);
+        Assert.Equal((5, "new", 3), (asset.lives, asset.Title, asset.other.lives));
+        Assert.Throws<ArgumentException>(() => JsonUtility.FromJson<SampleConfig>("{}"));
+    }
+
     [Fact]
     public void Misuse_is_refused_with_a_clear_reason()
     {
