@@ -133,7 +133,7 @@ namespace Velmora.Desktop.Sdk
             var dim = panel.AddComponent<Image>();
             dim.Color = new Color(0.08f, 0.09f, 0.14f, 0.96f);
 
-            title = NewLabel("Title", panel.Transform, new Vector2(0.5f, 0.62f), new Vector2(480f, 200f), 44f);
+            title = NewLabel("Title", panel.Transform, new Vector2(0.5f, 0.62f), new Vector2(520f, 200f), 30f);
             countdown = NewLabel("Countdown", panel.Transform, new Vector2(0.5f, 0.48f), new Vector2(480f, 80f), 32f);
             closeButton = NewButton("Close", panel.Transform, new Vector2(0.5f, 0.35f), new Color(0.25f, 0.7f, 0.35f, 1f));
             closeButton.OnClick.AddListener(() => Finish(true));

@@ -18,6 +18,7 @@ namespace KorvexSdk.Ads
         public const string SHOW_EVENT = "kx_interstitial_popup_show";
         public const string SKIP_EVENT = "kx_interstitial_popup_skip";
         public const string HIDE_EVENT = "kx_interstitial_popup_hide";
+        public const string RING_SPRITE = "effects/particle_ring";
 
         private static KorvexInterstitialCirclePopup? instance;
         private static string place = string.Empty;
@@ -210,6 +211,11 @@ namespace KorvexSdk.Ads
             ringRect.AnchorMin = ringRect.AnchorMax = new Vector2(0.5f, 0.5f);
             ringRect.SizeDelta = new Vector2(180f, 180f);
             var ringImage = ring.GetComponent<Image>()!;
+            if (SpriteLibrary.Contains(RING_SPRITE))
+            {
+                ringImage.Sprite = SpriteLibrary.Get(RING_SPRITE);
+            }
+
             ringImage.Type = ImageType.Filled;
             ringImage.FillMethod = FillMethod.Radial360;
             ringImage.Color = new Color(1f, 0.78f, 0.2f, 1f);

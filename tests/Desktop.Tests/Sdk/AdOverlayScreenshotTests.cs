@@ -1,0 +1,72 @@
+using Desktop.Tests.Window;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.UI;
+using KorvexSdk.Ads;
+using Velmora.Desktop.Sdk;
+using RL = Raylib_cs.Raylib;
+
+namespace Desktop.Tests.Sdk;
+
+[Collection("Window")]
+public sealed class AdOverlayScreenshotTests
+{
+    private readonly WindowFixture window;
+
+    public AdOverlayScreenshotTests(WindowFixture window) => this.window = window;
+
+    [DisplayFact]
+    public void A_rewarded_ad_with_the_banner_matches_its_golden_image()
+    {
+        window.Run(() =>
+        {
+            using var host = new HeadlessHost(WindowFixture.Width, WindowFixture.Height);
+            using var renderer = new RaylibRenderer();
+            host.Renderer = renderer;
+            var overlay = DesktopAdOverlay.Create();
+            overlay.SetBannerVisible(true);
+            overlay.Present(new AdRequest(AdKind.Rewarded, "ad_rewarded_coins_booster", 0f, true), _ => { });
+            Canvas.ForceUpdateCanvases();
+
+            RL.BeginDrawing();
+            host.Step();
+            var frame = Screenshot.Capture();
+            RL.EndDrawing();
+            try
+            {
+                Screenshot.AssertMatches(frame, "sdk_rewarded_ad_overlay");
+            }
+            finally
+            {
+                RL.UnloadImage(frame);
+            }
+        });
+    }
+
+    [DisplayFact]
+    public void The_interstitial_countdown_popup_matches_its_golden_image()
+    {
+        window.Run(() =>
+        {
+            using var host = new HeadlessHost(WindowFixture.Width, WindowFixture.Height) { DeltaTime = 0.25f };
+            using var renderer = new RaylibRenderer();
+            host.Renderer = renderer;
+            KorvexInterstitialCirclePopup.ShowPopup("ad_interstitial_win", null, 3);
+            host.Step(4);
+            Canvas.ForceUpdateCanvases();
+
+            RL.BeginDrawing();
+            host.Step();
+            var frame = Screenshot.Capture();
+            RL.EndDrawing();
+            try
+            {
+                Screenshot.AssertMatches(frame, "sdk_interstitial_countdown");
+            }
+            finally
+            {
+                RL.UnloadImage(frame);
+            }
+        });
+    }
+}
