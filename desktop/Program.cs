@@ -21,10 +21,18 @@ try
 {
     using var host = new RaylibHost(540, 960, "Velmora");
     host.Open();
-    using var renderer = new RaylibRenderer();
-    FrameLoop.Renderer = renderer;
+    // The host disposes the renderer at quit, while the window still exists.
+    FrameLoop.Renderer = new RaylibRenderer();
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
+    EngineStartup.Run(StartupStage.BeforeFirstScene);
     StartupScene.RegisterIfMissing();
+    Action<Scene, LoadSceneMode>? firstScene = null;
+    firstScene = (_, _) =>
+    {
+        SceneManager.SceneLoaded -= firstScene;
+        EngineStartup.Run(StartupStage.AfterFirstScene);
+    };
+    SceneManager.SceneLoaded += firstScene;
     SceneManager.LoadScene(0);
     return host.Run();
 }

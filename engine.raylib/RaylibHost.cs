@@ -205,7 +205,28 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    /// <summary>Raises <see cref="Application.Quitting"/>, saves the preference store and closes the window (once).</summary>
+    /// <summary>
+    /// Raised at shutdown just before the window (and its GL context) closes: the last moment to free textures.
+    /// The frame loop's renderer, when disposable, is disposed right after it.
+    /// </summary>
+    public event Action? Closing;
+
+    private static void Raise(Action? handler, string what)
+    {
+        try
+        {
+            handler?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, null, $"A {what} handler threw");
+        }
+    }
+
+    /// <summary>
+    /// Raises <see cref="Application.Quitting"/>, saves the preference store and closes the window (once); a window
+    /// this host opened takes the disposable renderer with it.
+    /// </summary>
     public void Shutdown()
     {
         if (closed) return;
@@ -229,7 +250,24 @@ public sealed class RaylibHost : IDisposable
         }
         if (IsOpen)
         {
-            if (ownsWindow) RL.CloseWindow();
+            if (ownsWindow)
+            {
+                // GPU resources must go while their context exists: after CloseWindow freeing them crashes.
+                Raise(Closing, nameof(Closing));
+                if (FrameLoop.Renderer is IDisposable renderer)
+                {
+                    FrameLoop.Renderer = null;
+                    try
+                    {
+                        renderer.Dispose();
+                    }
+                    catch (Exception ex)
+                    {
+                        Log.Exception(ex, null, "Disposing the renderer at quit failed");
+                    }
+                }
+                RL.CloseWindow();
+            }
             IsOpen = false;
         }
     }

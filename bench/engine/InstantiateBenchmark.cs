@@ -7,6 +7,7 @@ namespace Velmora.Bench;
 
 /// <summary>Instantiate of a 50-object template (a root with 49 children over three levels, references between them): time per copy.</summary>
 [MemoryDiagnoser]
+[InvocationCount(200)] // copies are destroyed between iterations, 200 at a time
 public class InstantiateBenchmark
 {
     private HeadlessHost host = null!;

@@ -1,0 +1,10 @@
+namespace Engine.Hosting;
+
+public enum StartupStage
+{
+    /// <summary>After the window opens, before scene 0 is loaded.</summary>
+    BeforeFirstScene = 0,
+
+    /// <summary>Once scene 0 is in (its objects awake), before its first Start.</summary>
+    AfterFirstScene = 1,
+}
