@@ -19,6 +19,7 @@ public sealed class DiContainer : IDisposable
     private ILifetimeScope? scope;
     private IReadOnlyList<Binding> bindings = [];
     private bool building;
+    private HashSet<object>? injectedWhileBuilding;
 
     private DiContainer(string name, DiContainer? parent)
     {
@@ -106,17 +107,19 @@ public sealed class DiContainer : IDisposable
     private void FinishBuild(Action<DiContainer>? afterBindings)
     {
         var resolver = new ScopeResolver(this, scope!);
-        var injected = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        // A scene component that is also bound as an instance is injected once, not twice.
+        injectedWhileBuilding = new HashSet<object>(ReferenceEqualityComparer.Instance);
         foreach (var binding in bindings)
         {
             if (!binding.HasInstance)
                 continue;
-            if (injected.Add(binding.Instance!))
+            if (injectedWhileBuilding.Add(binding.Instance!))
                 Injector.InjectMembers(binding.Instance!, resolver);
             foreach (var action in binding.AfterCreate)
                 action(binding.Instance!);
         }
         afterBindings?.Invoke(this);
+        injectedWhileBuilding = null;
 
         var initializables = new List<IInitializable>();
         foreach (var binding in bindings)
@@ -205,8 +208,11 @@ public sealed class DiContainer : IDisposable
         ArgumentNullException.ThrowIfNull(gameObject);
         foreach (var component in gameObject.GetComponentsInChildren<Component>(includeInactive: true))
         {
-            if (Injector.HasInjectionPoints(component.GetType()))
-                Inject(component);
+            if (!Injector.HasInjectionPoints(component.GetType()))
+                continue;
+            if (injectedWhileBuilding != null && !injectedWhileBuilding.Add(component))
+                continue;
+            Inject(component);
         }
     }
 

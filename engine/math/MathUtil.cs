@@ -106,6 +106,17 @@ public static class MathUtil
         return to * t + from * (1f - t);
     }
 
+    /// <summary>SmoothDamp over this frame's scaled time, without a speed limit.</summary>
+    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, Infinity, Time.DeltaTime);
+
+    /// <summary>SmoothDamp over this frame's scaled time.</summary>
+    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
+
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, Infinity, Time.DeltaTime);
+
     /// <summary>
     /// Critically damped spring towards target; reaches it in roughly smoothTime seconds and never overshoots.
     /// </summary>

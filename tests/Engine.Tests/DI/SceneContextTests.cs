@@ -44,7 +44,8 @@ public sealed class SceneContextTests : IDisposable
     {
         public GameManager? Game;
         public IUpdateManager? Updates;
-        public void Construct(GameManager game, IUpdateManager updates) { Game = game; Updates = updates; }
+        public int ConstructCalls;
+        public void Construct(GameManager game, IUpdateManager updates) { Game = game; Updates = updates; ConstructCalls++; }
     }
     public sealed class Effects : Behaviour { }
 
@@ -141,6 +142,7 @@ public sealed class SceneContextTests : IDisposable
         var level = EngineObject.FindObjectOfType<LevelManager>()!;
         Assert.Same(ProjectContext.Container.Resolve<GameManager>(), level.Game);   // from the parent
         Assert.NotNull(level.Updates);
+        Assert.Equal(1, level.ConstructCalls); // in the scene and bound as an instance: injected once
         var score = Assert.Single(ScoreManager.All);                                 // eager
         Assert.Same(level, score.Level);
         var effects = context.Container.Resolve<Effects>();
