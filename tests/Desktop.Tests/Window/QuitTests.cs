@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests.Window;
+
+[Collection("Window")]
+public sealed class QuitTests
+{
+    [DisplayFact]
+    public void The_game_quits_on_sigterm_with_exit_code_0_and_the_preferences_saved()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "velmora-quit-" + Guid.NewGuid().ToString("N"));
+        var game = Path.Combine(AppContext.BaseDirectory, "Velmora.dll");
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(game);
+        start.Environment["VELMORA_DATA_DIR"] = dataDir;
+        try
+        {
+            using var process = Process.Start(start)!;
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            // Let it open the window and run frames.
+            var log = Path.Combine(dataDir, "velmora.log");
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists(log)) Thread.Sleep(100);
+            Thread.Sleep(1500);
+            Assert.False(process.HasExited, "the game stopped on its own");
+
+            using (var kill = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) })) kill.WaitForExit();
+            Assert.True(process.WaitForExit(20_000), "the game did not quit within 20 s of SIGTERM");
+            Assert.Equal(0, process.ExitCode);
+            Assert.True(File.Exists(Path.Combine(dataDir, "preferences.json")));
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
+        }
+    }
+}
