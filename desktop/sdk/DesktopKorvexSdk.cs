@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using DOVRACommon.Api;
+using DovraCommon.App;
 using Engine;
 using KorvexSdk;
 using KorvexSdk.Bridge;
@@ -23,7 +24,6 @@ namespace Velmora.Desktop.Sdk
         public const string LANGUAGE_KEY = "korvex_desktop_language";
         public const string DEVICE_ID_KEY = "korvex_desktop_device_id";
         public const string CONSENT_REVOKED_KEY = "korvex_desktop_consent_revoked";
-        public const string ANALYTICS_LOGS_KEY = "dovra_is_analitics_logs_enabled_app";
         public const string ZERO_ADVERTISING_ID = "00000000-0000-0000-0000-000000000000";
         public const int STAGE_COUNT = 7;
 
@@ -199,7 +199,7 @@ namespace Velmora.Desktop.Sdk
                 sink.Write(record);
             }
 
-            if (Preferences.GetInt(ANALYTICS_LOGS_KEY, 1) == 1)
+            if (DovraApp.IsAnalyticsLogsEnabled)
             {
                 Log.Info("[Analytics] " + record.ToJsonLine());
             }

@@ -1,4 +1,5 @@
 using DOVRACommon.Api;
+using DovraCommon.App;
 using DovraCommon.Singletons;
 using Engine;
 
@@ -10,9 +11,6 @@ namespace KorvexSdk.Localization
     /// </summary>
     public class LocalizationConfig : DossierSingleton<LocalizationConfig>
     {
-        /// <summary>Where the app keeps the player's language (an integer, English when absent).</summary>
-        public const string APP_LANGUAGE_KEY = "dovra_app_language";
-
         /// <summary>Column name to language; refilled at every import.</summary>
         public Dictionary<string, DovraLanguage> languageKeys = CreateLanguageKeys();
 
@@ -25,7 +23,7 @@ namespace KorvexSdk.Localization
         /// <summary>The text for the stored application language, or the key itself when the table lacks it.</summary>
         public string GetLocalizedString(string key)
         {
-            return GetLocalizedString(key, (DovraLanguage)Preferences.GetInt(APP_LANGUAGE_KEY, (int)DovraLanguage.English));
+            return GetLocalizedString(key, DovraApp.ApplicationLanguage);
         }
 
         public string GetLocalizedString(string key, DovraLanguage language)

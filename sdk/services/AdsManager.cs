@@ -1,3 +1,4 @@
+using Engine.Audio;
 using KorvexSdk.Bridge;
 
 namespace KorvexSdk.Services
@@ -20,8 +21,23 @@ namespace KorvexSdk.Services
         /// <summary>Debug switch: the banner is never shown.</summary>
         public bool IsBannerDisabled { get; set; }
 
-        /// <summary>Pauses (true) or resumes (false) the game's audio; the platform may replace it.</summary>
-        public static Action<bool> SetAudioPaused { get; set; } = static _ => { };
+        private static bool wasAudioPausedBeforeAd;
+
+        /// <summary>
+        /// Pauses (true) or resumes (false) the game's audio around an ad. The resume puts back the
+        /// pause state from before the ad, so an ad never unpauses a game that was already paused.
+        /// </summary>
+        public static Action<bool> SetAudioPaused { get; set; } = static paused =>
+        {
+            if (paused)
+            {
+                wasAudioPausedBeforeAd = AudioListener.Pause;
+                AudioListener.Pause = true;
+                return;
+            }
+
+            AudioListener.Pause = wasAudioPausedBeforeAd;
+        };
 
         public bool IsBannerShown { get; private set; }
 

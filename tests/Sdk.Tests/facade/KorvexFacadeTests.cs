@@ -160,5 +160,30 @@ namespace Sdk.Tests.Facade
                 SynchronizationContext.SetSynchronizationContext(previous);
             }
         }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void AudioIsPausedWhileAnAdIsUpAndItsEarlierStateComesBack(bool pausedBefore)
+        {
+            using var scope = new SdkTestScope();
+            Engine.Audio.AudioListener.Pause = pausedBefore;
+            try
+            {
+                Korvex.showRewarded("r", null);
+                Assert.True(Engine.Audio.AudioListener.Pause);
+
+                scope.Native.CloseRewarded(true);
+                Assert.Equal(pausedBefore, Engine.Audio.AudioListener.Pause);
+
+                scope.Native.AcceptShows = false;
+                Korvex.showInterstitial("i", null);
+                Assert.Equal(pausedBefore, Engine.Audio.AudioListener.Pause);
+            }
+            finally
+            {
+                Engine.Audio.AudioListener.ResetGlobalState();
+            }
+        }
     }
 }

@@ -1,4 +1,5 @@
 using DOVRACommon.Api;
+using DovraCommon.App;
 using Engine;
 using KorvexSdk.Localization;
 using Sdk.Tests.Support;
@@ -20,7 +21,7 @@ namespace Sdk.Tests.Localization
             Assert.Equal("play", table.GetLocalizedString("play", DovraLanguage.German));
             Assert.Equal("missing", table.GetLocalizedString("missing", DovraLanguage.English));
 
-            Preferences.SetInt(LocalizationConfig.APP_LANGUAGE_KEY, (int)DovraLanguage.Russian);
+            DovraApp.SetNewLanguage(DovraLanguage.Russian);
             Assert.Equal("Играть", table.GetLocalizedString("play"));
         }
 
