@@ -13,8 +13,8 @@ public sealed class Camera : Behaviour
 {
     private static readonly List<Camera> enabledCameras = new();
 
-    private float orthographicSize = 5f;
-    private float fieldOfView = 60f;
+    [SerializeField] private float orthographicSize = 5f;
+    [SerializeField] private float fieldOfView = 60f;
 
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     public static IReadOnlyList<Camera> AllCameras => enabledCameras;
@@ -31,9 +31,9 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Marks the camera the game calls main.</summary>
-    public bool IsMain { get; set; }
+    [field: SerializeField] public bool IsMain { get; set; }
 
-    public bool Orthographic { get; set; } = true;
+    [field: SerializeField] public bool Orthographic { get; set; } = true;
 
     /// <summary>Half the visible height in world units (orthographic).</summary>
     public float OrthographicSize
@@ -49,17 +49,17 @@ public sealed class Camera : Behaviour
         set => fieldOfView = Math.Clamp(value, 0.01f, 179f);
     }
 
-    public float NearClipPlane { get; set; } = 0.3f;
-    public float FarClipPlane { get; set; } = 1000f;
+    [field: SerializeField] public float NearClipPlane { get; set; } = 0.3f;
+    [field: SerializeField] public float FarClipPlane { get; set; } = 1000f;
 
-    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
-    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
+    [field: SerializeField] public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
+    [field: SerializeField] public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
 
     /// <summary>Drawing order among cameras: lower first.</summary>
-    public float Depth { get; set; }
+    [field: SerializeField] public float Depth { get; set; }
 
     /// <summary>Layers (bit per layer) this camera draws.</summary>
-    public int CullingMask { get; set; } = -1;
+    [field: SerializeField] public int CullingMask { get; set; } = -1;
 
     public int PixelWidth => Math.Max(1, Screen.Width);
     public int PixelHeight => Math.Max(1, Screen.Height);

@@ -5,19 +5,19 @@ namespace Engine.Rendering;
 /// <summary>A stroke through a list of points (world or local space), its width and colour blended from start to end.</summary>
 public sealed class LineRenderer : Renderer
 {
-    private Vector3[] positions = Array.Empty<Vector3>();
-    private int positionCount;
+    [SerializeField] private Vector3[] positions = Array.Empty<Vector3>();
+    [SerializeField] private int positionCount;
     private Vector2[] screen = Array.Empty<Vector2>();
     private float[] widths = Array.Empty<float>();
     private Color[] colors = Array.Empty<Color>();
 
-    public bool UseWorldSpace { get; set; } = true;
-    public bool Loop { get; set; }
-    public float StartWidth { get; set; } = 0.1f;
-    public float EndWidth { get; set; } = 0.1f;
-    public float WidthMultiplier { get; set; } = 1f;
-    public Color StartColor { get; set; } = Color.White;
-    public Color EndColor { get; set; } = Color.White;
+    [field: SerializeField] public bool UseWorldSpace { get; set; } = true;
+    [field: SerializeField] public bool Loop { get; set; }
+    [field: SerializeField] public float StartWidth { get; set; } = 0.1f;
+    [field: SerializeField] public float EndWidth { get; set; } = 0.1f;
+    [field: SerializeField] public float WidthMultiplier { get; set; } = 1f;
+    [field: SerializeField] public Color StartColor { get; set; } = Color.White;
+    [field: SerializeField] public Color EndColor { get; set; } = Color.White;
 
     public int PositionCount
     {

@@ -5,10 +5,10 @@ namespace Engine.Rendering;
 /// <summary>Draws a run-time <see cref="Mesh"/> with its transform through each camera, tinted by its material's colour.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    public Mesh? Mesh { get; set; }
+    [field: SerializeField] public Mesh? Mesh { get; set; }
 
     /// <summary>Texture drawn on the mesh; white when none.</summary>
-    public Texture? Texture { get; set; }
+    [field: SerializeField] public Texture? Texture { get; set; }
 
     public override Bounds Bounds
     {

@@ -38,12 +38,12 @@ public sealed class ParticleSystem : Renderer
 
     private static float NextRandom() => (float)effectRandom.NextDouble();
 
-    public MainModule Main { get; } = new();
-    public EmissionModule Emission { get; } = new();
-    public CollisionModule Collision { get; } = new();
+    [field: SerializeField] public MainModule Main { get; private set; } = new();
+    [field: SerializeField] public EmissionModule Emission { get; private set; } = new();
+    [field: SerializeField] public CollisionModule Collision { get; private set; } = new();
 
     /// <summary>Sprite each particle shows; a soft square of white when none.</summary>
-    public Sprite? Sprite { get; set; }
+    [field: SerializeField] public Sprite? Sprite { get; set; }
 
     public int ParticleCount => count;
     public bool IsPlaying => playing && !paused;
@@ -214,42 +214,45 @@ public sealed class ParticleSystem : Renderer
     }
 
     /// <summary>Lifetime, speed, size and colour of new particles, and how the system runs.</summary>
+    [Serializable]
     public sealed class MainModule
     {
-        public float Duration { get; set; } = 1f;
-        public bool Loop { get; set; } = true;
-        public bool PlayOnAwake { get; set; } = true;
-        public bool UseUnscaledTime { get; set; }
-        public int MaxParticles { get; set; } = 1000;
-        public float StartLifetimeMin { get; set; } = 1f;
-        public float StartLifetimeMax { get; set; } = 1f;
-        public float StartSpeedMin { get; set; } = 2f;
-        public float StartSpeedMax { get; set; } = 2f;
-        public float StartSizeMin { get; set; } = 0.2f;
-        public float StartSizeMax { get; set; } = 0.2f;
-        public Color StartColor { get; set; } = Color.White;
-        public Color EndColor { get; set; } = new(1f, 1f, 1f, 0f);
-        public float EndSizeFactor { get; set; } = 0.5f;
-        public float GravityModifier { get; set; }
-        public float ShapeAngle { get; set; } = 360f;
-        public float ShapeRadius { get; set; }
-        public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
+        [field: SerializeField] public float Duration { get; set; } = 1f;
+        [field: SerializeField] public bool Loop { get; set; } = true;
+        [field: SerializeField] public bool PlayOnAwake { get; set; } = true;
+        [field: SerializeField] public bool UseUnscaledTime { get; set; }
+        [field: SerializeField] public int MaxParticles { get; set; } = 1000;
+        [field: SerializeField] public float StartLifetimeMin { get; set; } = 1f;
+        [field: SerializeField] public float StartLifetimeMax { get; set; } = 1f;
+        [field: SerializeField] public float StartSpeedMin { get; set; } = 2f;
+        [field: SerializeField] public float StartSpeedMax { get; set; } = 2f;
+        [field: SerializeField] public float StartSizeMin { get; set; } = 0.2f;
+        [field: SerializeField] public float StartSizeMax { get; set; } = 0.2f;
+        [field: SerializeField] public Color StartColor { get; set; } = Color.White;
+        [field: SerializeField] public Color EndColor { get; set; } = new(1f, 1f, 1f, 0f);
+        [field: SerializeField] public float EndSizeFactor { get; set; } = 0.5f;
+        [field: SerializeField] public float GravityModifier { get; set; }
+        [field: SerializeField] public float ShapeAngle { get; set; } = 360f;
+        [field: SerializeField] public float ShapeRadius { get; set; }
+        [field: SerializeField] public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
     }
 
     /// <summary>How many particles appear per second and per world unit moved.</summary>
+    [Serializable]
     public sealed class EmissionModule
     {
-        public bool Enabled { get; set; } = true;
-        public float RateOverTime { get; set; } = 10f;
-        public float RateOverTimeMultiplier { get; set; } = 1f;
-        public float RateOverDistance { get; set; }
-        public float RateOverDistanceMultiplier { get; set; } = 1f;
+        [field: SerializeField] public bool Enabled { get; set; } = true;
+        [field: SerializeField] public float RateOverTime { get; set; } = 10f;
+        [field: SerializeField] public float RateOverTimeMultiplier { get; set; } = 1f;
+        [field: SerializeField] public float RateOverDistance { get; set; }
+        [field: SerializeField] public float RateOverDistanceMultiplier { get; set; } = 1f;
     }
 
     /// <summary>Planes particles would bounce on; kept for the effects that set them (this emitter does not collide).</summary>
+    [Serializable]
     public sealed class CollisionModule
     {
-        public List<Transform> Planes { get; } = new();
+        [field: SerializeField] public List<Transform> Planes { get; private set; } = new();
 
         public void AddPlane(Transform plane)
         {

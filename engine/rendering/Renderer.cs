@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 /// Base of everything a camera draws. Renderers are drawn by sorting order (lower first); equal
 /// orders are drawn farther first, then in the order they were enabled.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, ISerializationCallbackReceiver
 {
     private static readonly List<Renderer> enabledRenderers = new();
     private static long enableCounter;
@@ -50,6 +50,18 @@ public abstract class Renderer : Behaviour
     public virtual System.Numerics.Vector3 SortPosition => Transform.Position;
 
     protected Color MaterialTint => (ownMaterial ?? sharedMaterial)?.Color ?? Color.White;
+
+    void ISerializationCallbackReceiver.OnBeforeSerialize() { }
+
+    // A copy starts from the original's material as its shared one; asking for its own makes a fresh copy.
+    void ISerializationCallbackReceiver.OnAfterDeserialize()
+    {
+        if (ownMaterial is not null)
+        {
+            sharedMaterial = ownMaterial;
+            ownMaterial = null;
+        }
+    }
 
     internal static void ForgetAll() => enabledRenderers.Clear();
 

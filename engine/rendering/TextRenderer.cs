@@ -11,7 +11,7 @@ public sealed class TextRenderer : Renderer
 {
     private readonly List<RichChar> chars = new();
     private readonly TextLayout layout = new();
-    private string text = "";
+    [SerializeField] private string text = "";
     private bool dirty = true;
     private float laidOutSize = -1f;
 
@@ -27,17 +27,17 @@ public sealed class TextRenderer : Renderer
         }
     }
 
-    public Font? Font { get; set; }
-    public float FontSize { get; set; } = 1f;
-    public Color Color { get; set; } = Color.White;
-    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    [field: SerializeField] public Font? Font { get; set; }
+    [field: SerializeField] public float FontSize { get; set; } = 1f;
+    [field: SerializeField] public Color Color { get; set; } = Color.White;
+    [field: SerializeField] public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>Box the text is laid out in, centred on the object (world units).</summary>
-    public Vector2 Size { get; set; } = new(2f, 1f);
+    [field: SerializeField] public Vector2 Size { get; set; } = new(2f, 1f);
 
-    public bool WordWrapping { get; set; }
-    public bool RichText { get; set; } = true;
-    public TextSpriteSheet? SpriteSheet { get; set; }
+    [field: SerializeField] public bool WordWrapping { get; set; }
+    [field: SerializeField] public bool RichText { get; set; } = true;
+    [field: SerializeField] public TextSpriteSheet? SpriteSheet { get; set; }
 
     /// <summary>Outline colour, stored in this renderer's own material.</summary>
     public Color OutlineColor

@@ -17,16 +17,16 @@ public sealed class TrailRenderer : Renderer
     private Color[] colors = Array.Empty<Color>();
 
     /// <summary>Seconds a point of the trail lives.</summary>
-    public float Time { get; set; } = 5f;
-    public float MinVertexDistance { get; set; } = 0.1f;
-    public float StartWidth { get; set; } = 1f;
-    public float EndWidth { get; set; }
-    public float WidthMultiplier { get; set; } = 1f;
-    public Color StartColor { get; set; } = Color.White;
-    public Color EndColor { get; set; } = new(1f, 1f, 1f, 0f);
+    [field: SerializeField] public float Time { get; set; } = 5f;
+    [field: SerializeField] public float MinVertexDistance { get; set; } = 0.1f;
+    [field: SerializeField] public float StartWidth { get; set; } = 1f;
+    [field: SerializeField] public float EndWidth { get; set; }
+    [field: SerializeField] public float WidthMultiplier { get; set; } = 1f;
+    [field: SerializeField] public Color StartColor { get; set; } = Color.White;
+    [field: SerializeField] public Color EndColor { get; set; } = new(1f, 1f, 1f, 0f);
 
     /// <summary>When off, the trail keeps its points but adds none.</summary>
-    public bool Emitting { get; set; } = true;
+    [field: SerializeField] public bool Emitting { get; set; } = true;
 
     /// <summary>Points currently in the trail.</summary>
     public int PositionCount => count;

@@ -10,26 +10,26 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
-    private int value;
+    [SerializeField] private int value;
     private GameObject? list;
 
-    public List<DropdownOption> Options { get; } = new();
+    [field: SerializeField] public List<DropdownOption> Options { get; private set; } = new();
     public UiEvent<int> OnValueChanged { get; } = new();
 
     /// <summary>Label showing the chosen option's text.</summary>
-    public Text? CaptionText { get; set; }
+    [field: SerializeField] public Text? CaptionText { get; set; }
 
     /// <summary>Image showing the chosen option's picture.</summary>
-    public Image? CaptionImage { get; set; }
+    [field: SerializeField] public Image? CaptionImage { get; set; }
 
     /// <summary>Height of one option in the open list, in canvas units.</summary>
-    public float ItemHeight { get; set; } = 60f;
+    [field: SerializeField] public float ItemHeight { get; set; } = 60f;
 
-    public Color ListColor { get; set; } = new(1f, 1f, 1f, 1f);
-    public Color ItemTextColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
+    [field: SerializeField] public Color ListColor { get; set; } = new(1f, 1f, 1f, 1f);
+    [field: SerializeField] public Color ItemTextColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
 
     /// <summary>Sprite of the open list's background (solid when none).</summary>
-    public Sprite? ListSprite { get; set; }
+    [field: SerializeField] public Sprite? ListSprite { get; set; }
 
     public bool IsExpanded => list.IsAlive();
 
@@ -90,6 +90,10 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         list = new GameObject("Dropdown List", typeof(RectTransform));
         var listRect = (RectTransform)list.Transform;
         listRect.SetParent(root.Transform, false);
+        listRect.AnchorMin = Vector2.Zero;
+        listRect.AnchorMax = Vector2.One;
+        listRect.SizeDelta = Vector2.Zero;
+        listRect.AnchoredPosition = Vector2.Zero;
         var listCanvas = list.AddComponent<Canvas>();
         listCanvas.OverrideSorting = true;
         listCanvas.SortingOrder = root.SortingOrder + 30000;

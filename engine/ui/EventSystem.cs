@@ -20,7 +20,7 @@ public sealed class EventSystem : Behaviour
     public static EventSystem? Current => enabledSystems.Count > 0 ? enabledSystems[0] : null;
 
     /// <summary>Distance in pixels a press must move before it becomes a drag (the standard 10).</summary>
-    public int PixelDragThreshold { get; set; } = 10;
+    [field: SerializeField] public int PixelDragThreshold { get; set; } = 10;
 
     /// <summary>The input module on the same object, or null.</summary>
     public PointerInputModule? InputModule => GameObject.GetComponent<PointerInputModule>();

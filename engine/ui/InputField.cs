@@ -8,20 +8,20 @@ namespace Engine.UI;
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
 {
-    private string text = "";
+    [SerializeField] private string text = "";
     private bool focused;
 
     public UiEvent<string> OnValueChanged { get; } = new();
     public UiEvent<string> OnEndEdit { get; } = new();
 
     /// <summary>Label that shows the text.</summary>
-    public Text? TextComponent { get; set; }
+    [field: SerializeField] public Text? TextComponent { get; set; }
 
     /// <summary>Graphic shown while the text is empty.</summary>
-    public Graphic? Placeholder { get; set; }
+    [field: SerializeField] public Graphic? Placeholder { get; set; }
 
-    public int CharacterLimit { get; set; }
-    public bool ReadOnly { get; set; }
+    [field: SerializeField] public int CharacterLimit { get; set; }
+    [field: SerializeField] public bool ReadOnly { get; set; }
 
     public bool IsFocused => focused;
 

@@ -16,20 +16,20 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     private bool dragging;
     private Vector2 velocity;
 
-    public RectTransform? Content { get; set; }
+    [field: SerializeField] public RectTransform? Content { get; set; }
 
     /// <summary>The visible area; the scroll view's own rectangle when none is set.</summary>
-    public RectTransform? Viewport { get; set; }
+    [field: SerializeField] public RectTransform? Viewport { get; set; }
 
-    public bool Horizontal { get; set; } = true;
-    public bool Vertical { get; set; } = true;
-    public bool Inertia { get; set; } = true;
+    [field: SerializeField] public bool Horizontal { get; set; } = true;
+    [field: SerializeField] public bool Vertical { get; set; } = true;
+    [field: SerializeField] public bool Inertia { get; set; } = true;
 
     /// <summary>Fraction of the speed kept after one second of gliding.</summary>
-    public float DecelerationRate { get; set; } = 0.135f;
+    [field: SerializeField] public float DecelerationRate { get; set; } = 0.135f;
 
     /// <summary>Canvas units moved per wheel notch.</summary>
-    public float ScrollSensitivity { get; set; } = 40f;
+    [field: SerializeField] public float ScrollSensitivity { get; set; } = 40f;
 
     public Vector2 Velocity
     {

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// the font come from its fallback fonts. The layout is rebuilt only when the text, the font,
 /// a size or the rectangle changes.
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, ISerializationCallbackReceiver
 {
     private readonly List<RichChar> chars = new();
     private readonly TextLayout layout = new();
@@ -27,7 +27,7 @@ public sealed class Text : Graphic
     [SerializeField] private bool wordWrapping = true;
     [SerializeField] private bool richText = true;
     [SerializeField] private float lineSpacing;
-    private TextSpriteSheet? spriteSheet;
+    [SerializeField] private TextSpriteSheet? spriteSheet;
     [SerializeField] private Material? fontSharedMaterial;
     [SerializeField] private Material? fontMaterial;
     private Vector2 laidOutSize;
@@ -223,6 +223,18 @@ public sealed class Text : Graphic
         }
         TextGeometry.Emit(list, layout, topLeft, color, spriteSheet ?? TextSpriteSheet.Default, map);
         list.End();
+    }
+
+    void ISerializationCallbackReceiver.OnBeforeSerialize() { }
+
+    // A copy shares the original's font material as its starting point; its own changes then make its own copy.
+    void ISerializationCallbackReceiver.OnAfterDeserialize()
+    {
+        if (fontMaterial is not null)
+        {
+            fontSharedMaterial = fontMaterial;
+            fontMaterial = null;
+        }
     }
 
     private void EnsureParsed()

@@ -7,8 +7,18 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
+    [SerializeField] private Graphic? graphic;
+
     /// <summary>The graphic shown while on (a check mark), or null.</summary>
-    [field: SerializeField] public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => graphic;
+        set
+        {
+            graphic = value;
+            ShowGraphic();
+        }
+    }
 
     public bool IsOn
     {
@@ -41,6 +51,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic()
     {
-        if (Graphic is { } g && g.IsAlive()) g.Enabled = isOn;
+        if (graphic is { } g && g.IsAlive()) g.Enabled = isOn;
     }
 }

@@ -4,9 +4,10 @@ namespace Engine.Rendering;
 /// The sprites that rich text shows inline with &lt;sprite=N&gt; (by position) or
 /// &lt;sprite name="x"&gt; (by name). Labels without a sheet of their own use <see cref="Default"/>.
 /// </summary>
+[Serializable]
 public sealed class TextSpriteSheet
 {
-    public List<Sprite?> Sprites { get; } = new();
+    [field: SerializeField] public List<Sprite?> Sprites { get; private set; } = new();
 
     /// <summary>The sheet labels use unless they have their own; empty until the game fills it.</summary>
     public static TextSpriteSheet Default { get; set; } = new();
