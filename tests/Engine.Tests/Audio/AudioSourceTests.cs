@@ -50,6 +50,31 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(stillPlaying, source.IsPlaying);
     }
 
+    private sealed class PlaysOnFirstUpdate : Behaviour
+    {
+        public AudioSource? Source;
+        private bool done;
+        protected override void Update()
+        {
+            if (done)
+                return;
+            done = true;
+            Source!.Play();
+        }
+    }
+
+    [Fact]
+    public void A_sound_started_inside_a_frame_is_not_aged_by_that_frame()
+    {
+        var source = NewSource(halfSecond);
+        new GameObject("player").AddComponent<PlaysOnFirstUpdate>().Source = source;
+        host.Step(1);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+        host.Step(1);
+        Assert.Equal(0.1f, source.Time, 4);
+    }
+
     [Fact]
     public void Looping_wraps_and_goes_on()
     {
