@@ -124,25 +124,12 @@ internal sealed class ObjectCopier
             case EngineObject eo:
                 return map.TryGetValue(eo, out var inner) ? inner : eo;
             case string:
+            case Delegate:
                 return value;
         }
         var type = value.GetType();
         if (type.IsPrimitive || type.IsEnum || type == typeof(decimal)) return value;
-        if (depth >= MaxDepth) return null;
-        if (value is Array array)
-        {
-            var elementType = type.GetElementType()!;
-            var copy = Array.CreateInstance(elementType, array.Length);
-            for (int i = 0; i < array.Length; i++) copy.SetValue(Element(array.GetValue(i), depth), i);
-            return copy;
-        }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            var list = (IList)value;
-            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
-            foreach (var item in list) copy.Add(Element(item, depth));
-            return copy;
-        }
+        if (depth >= MaxDepth) return Keep;
         if (type.IsValueType)
         {
             if (!ValueNeedsDeepCopy(type)) return value;
@@ -150,31 +137,72 @@ internal sealed class ObjectCopier
             CopyAllFields(value, boxed, depth);
             return boxed;
         }
-        if (type.IsDefined(typeof(SerializableAttribute), false))
+        // One copy per source object: shared records stay shared and cycles end.
+        if (plainCopies.TryGetValue(value, out var already)) return already;
+        if (value is Array array)
         {
-            object copy;
-            try
+            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            plainCopies[value] = copy;
+            for (int i = 0; i < array.Length; i++) copy.SetValue(Element(array.GetValue(i), depth), i);
+            return copy;
+        }
+        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (ctor is null) return Keep; // nothing we can make a fresh one of: the copy keeps its own
+        if (value is IList list)
+        {
+            var copy = (IList)ctor.Invoke(null);
+            plainCopies[value] = copy;
+            foreach (var item in list) copy.Add(Element(item, depth));
+            return copy;
+        }
+        if (value is IDictionary dictionary)
+        {
+            var copy = (IDictionary)ctor.Invoke(null);
+            plainCopies[value] = copy;
+            foreach (DictionaryEntry entry in dictionary) copy[Element(entry.Key, depth)!] = Element(entry.Value, depth);
+            return copy;
+        }
+        if (CollectionAdd(type) is { } add)
+        {
+            var copy = ctor.Invoke(null);
+            plainCopies[value] = copy;
+            var args = new object?[1];
+            foreach (var item in (IEnumerable)value)
             {
-                copy = Activator.CreateInstance(type, nonPublic: true)!;
-            }
-            catch (MissingMethodException)
-            {
-                copy = RuntimeHelpers.GetUninitializedObject(type);
-            }
-            foreach (var f in SerializedFields.Of(type))
-            {
-                var v = CopyValue(f.GetValue(value), depth + 1);
-                if (!ReferenceEquals(v, Keep)) f.SetValue(copy, v);
+                args[0] = Element(item, depth);
+                add.Invoke(copy, args);
             }
             return copy;
         }
-        return Keep;
+        if (value is IEnumerable) return Keep; // other collections (queues, stacks...) are not saved state
+        var record = ctor.Invoke(null);
+        plainCopies[value] = record;
+        foreach (var f in SerializedFields.Of(type))
+        {
+            var v = CopyValue(f.GetValue(value), depth + 1);
+            if (!ReferenceEquals(v, Keep)) f.SetValue(record, v);
+        }
+        return record;
     }
 
+    private readonly Dictionary<object, object> plainCopies = new(ReferenceEqualityComparer.Instance);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, MethodInfo?> addMethods = new();
+
+    // The Add of a set-like collection (ICollection<T>), or null.
+    private static MethodInfo? CollectionAdd(Type type) => addMethods.GetOrAdd(type, static t =>
+    {
+        foreach (var i in t.GetInterfaces())
+        {
+            if (i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ICollection<>)) return i.GetMethod("Add");
+        }
+        return null;
+    });
+
+    // An element of a copied collection: copied like a field, or shared when it is not copyable (never dropped).
     private object? Element(object? item, int depth)
     {
         var v = CopyValue(item, depth + 1);
-        return ReferenceEquals(v, Keep) ? null : v;
+        return ReferenceEquals(v, Keep) ? item : v;
     }
 
     private void CopyAllFields(object source, object target, int depth)

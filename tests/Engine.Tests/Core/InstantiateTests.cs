@@ -17,6 +17,12 @@ public sealed class InstantiateTests : IDisposable
         public Transform? anchor;
     }
 
+    public sealed class Node
+    {
+        public int value;
+        public Node? next;
+    }
+
     public sealed class Holder : Behaviour
     {
         public static int Awakes;
@@ -25,6 +31,10 @@ public sealed class InstantiateTests : IDisposable
         public List<Component> mixed = new();
         public Transform[] innerArray = Array.Empty<Transform>();
         public Slot slot = new();
+        public Slot? sameSlot;
+        public Dictionary<string, Transform> byName = new();
+        public HashSet<int> ids = new();
+        public Node? ring;
         public TestConfig? config;
         public Vector3 offset;
         [SerializeField] private int hidden;
@@ -65,6 +75,11 @@ public sealed class InstantiateTests : IDisposable
         holder.mixed = new List<Component> { child, outside, holder };
         holder.innerArray = new[] { child, template.Transform };
         holder.slot = new Slot { label = "s", anchor = child };
+        holder.sameSlot = holder.slot;
+        holder.byName["child"] = child;
+        holder.ids.UnionWith(new[] { 4, 2 });
+        holder.ring = new Node { value = 1 };
+        holder.ring.next = new Node { value = 2, next = holder.ring };
         holder.config = ConfigAsset.Create<TestConfig>();
         holder.offset = new Vector3(4, 5, 6);
         holder.Hidden = 7;
@@ -93,6 +108,13 @@ public sealed class InstantiateTests : IDisposable
         Assert.NotSame(holder.slot, h.slot);                     // serialisable records are copied
         Assert.Equal("s", h.slot.label);
         Assert.Same(copiedChild, h.slot.anchor);
+        Assert.Same(h.slot, h.sameSlot);                         // one record referenced twice stays one record
+        Assert.Same(copiedChild, h.byName["child"]);             // dictionaries and sets are copied too
+        Assert.Equal(new[] { 2, 4 }, h.ids.Order());
+        Assert.NotSame(holder.ids, h.ids);
+        Assert.NotSame(holder.ring, h.ring);                     // a cycle of records is copied as a cycle
+        Assert.Same(h.ring, h.ring!.next!.next);
+        Assert.Equal(2, h.ring.next.value);
         Assert.Same(holder.config, h.config);                    // assets are shared
         Assert.Equal(new Vector3(4, 5, 6), h.offset);
         Assert.Equal(7, h.Hidden);                               // [SerializeField] private
