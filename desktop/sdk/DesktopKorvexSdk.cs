@@ -66,17 +66,30 @@ namespace Velmora.Desktop.Sdk
                 Log.Info("Desktop SDK: running with the placeholder app key.");
             }
 
+            // Read on the main thread: the default game config comes from the engine's resources,
+            // which only the main thread may touch. The worker only reports.
+            string remoteConfigJson = LoadRemoteConfigJson(currentConfigPath);
             if (settings.StartupDelaySeconds <= 0f)
             {
-                RunStartup(null);
+                RunStartup(null, remoteConfigJson);
                 return;
             }
 
             var stageDelay = TimeSpan.FromSeconds(settings.StartupDelaySeconds / STAGE_COUNT);
-            StartupTask = Task.Run(() => RunStartup(stageDelay));
+            StartupTask = Task.Run(() =>
+            {
+                try
+                {
+                    RunStartup(stageDelay, remoteConfigJson);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, null, "The desktop SDK's start-up failed:");
+                }
+            });
         }
 
-        private void RunStartup(TimeSpan? stageDelay)
+        private void RunStartup(TimeSpan? stageDelay, string remoteConfigJson)
         {
             for (int stage = 1; stage <= STAGE_COUNT; stage++)
             {
@@ -89,7 +102,7 @@ namespace Velmora.Desktop.Sdk
                 // "initialised" without it.
                 if (stage == STAGE_COUNT)
                 {
-                    callback!.OnRemoteConfigUpdated(LoadRemoteConfigJson(currentConfigPath));
+                    callback!.OnRemoteConfigUpdated(remoteConfigJson);
                 }
 
                 callback!.OnInitStage(stage, (float)stage / STAGE_COUNT);

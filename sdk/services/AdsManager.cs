@@ -67,7 +67,7 @@ namespace KorvexSdk.Services
 
             SetAudioPaused(true);
             pendingRewarded = onCloseCallback;
-            if (!KorvexBridge.ShowRewarded(place))
+            if (!TryShow(KorvexBridge.ShowRewarded, place))
             {
                 pendingRewarded = null;
                 SetAudioPaused(false);
@@ -95,7 +95,7 @@ namespace KorvexSdk.Services
             onShowCallback?.Invoke();
             SetAudioPaused(true);
             pendingInterstitial = onCloseCallback;
-            if (!KorvexBridge.ShowInterstitial(place))
+            if (!TryShow(KorvexBridge.ShowInterstitial, place))
             {
                 pendingInterstitial = null;
                 SetAudioPaused(false);
@@ -126,6 +126,20 @@ namespace KorvexSdk.Services
         {
             IsBannerShown = false;
             KorvexBridge.HideBanner();
+        }
+
+        // A native side that throws counts as a refusal: the caller still hears back and audio resumes.
+        private static bool TryShow(Func<string, bool> show, string place)
+        {
+            try
+            {
+                return show(place);
+            }
+            catch (Exception exception)
+            {
+                KorvexDebug.LogError("Showing an ad for '" + place + "' failed: " + exception.Message);
+                return false;
+            }
         }
 
         /// <summary>The native side closed the rewarded ad (main thread).</summary>

@@ -94,7 +94,8 @@ internal static class LevelAnalyser
         var opsText = new System.Text.StringBuilder();
         foreach (var (symbol, count) in ops)
         {
-            opsText.Append(symbol).Append(count).Append(' ');
+            if (opsText.Length > 0) opsText.Append(", ");
+            opsText.Append(count).Append(' ').Append(symbol);
         }
 
         bool storedWins = rules.Replay(template.RightDirections, out _) == MovementResult.Win;
@@ -111,7 +112,7 @@ internal static class LevelAnalyser
             Height = rules.Height,
             Enemies = enemies,
             Walls = walls,
-            Boosters = opsText.ToString().TrimEnd(),
+            Boosters = opsText.ToString(),
             StoredLength = template.RightDirections.Count,
             StoredWins = storedWins,
             Shortest = shortest,
@@ -279,12 +280,13 @@ internal static class LevelAnalyser
         return traps;
     }
 
+    // Named so that the table sorts them in the order add, divide, multiply, subtract and reads without the cell tokens' digits.
     public static string Symbol(BoosterOperationType operation) => operation switch
     {
-        BoosterOperationType.Add => "+",
-        BoosterOperationType.Subtract => "-",
-        BoosterOperationType.Multiply => "*",
-        BoosterOperationType.Divide => "/",
+        BoosterOperationType.Add => "add",
+        BoosterOperationType.Subtract => "subtract",
+        BoosterOperationType.Multiply => "multiply",
+        BoosterOperationType.Divide => "divide",
         _ => "?",
     };
 }

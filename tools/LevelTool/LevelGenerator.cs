@@ -22,7 +22,7 @@ internal static class LevelGenerator
         {
             var tokens = TryBuild(options, random);
             if (tokens == null) continue;
-            string json = ToJson(tokens, options.Setting, "");
+            string json = ToJson(tokens, options.Setting, "U");
             if (!seen.Add(json)) continue;
 
             var problems = new List<LevelLoadProblem>();
@@ -42,6 +42,9 @@ internal static class LevelGenerator
             if (figures.WinningSequences > options.MaxWinningSequences) continue;
             if (figures.DeadEndShare < options.MinDeadEnd) continue;
             if (figures.Traps < options.MinTraps) continue;
+
+            // The remote configuration may let subtract boosters act on every crossing; the stored solution must survive that.
+            if (!figures.StoredWinsWithRepeatSubtract) continue;
             double score = figures.Shortest * 2 + figures.DeadEndShare * 10 - Math.Log(1 + figures.WinningSequences) + figures.Traps;
             kept.Add(new Candidate(json, figures, score));
             kept.Sort((a, b) => b.Score.CompareTo(a.Score));

@@ -62,6 +62,9 @@ internal static class Program
             }
         }
 
+        rows.Sort((a, b) => DifficultyRank(a.Key) != DifficultyRank(b.Key)
+            ? DifficultyRank(a.Key).CompareTo(DifficultyRank(b.Key))
+            : string.CompareOrdinal(a.Key, b.Key));
         string table = Table(rows);
         Console.Write(table);
         if (writeReadme)
@@ -82,8 +85,8 @@ internal static class Program
     private static string Table(List<LevelFigures> rows)
     {
         var b = new StringBuilder();
-        b.Append("| key | difficulty | size | enemies | walls | boosters | stored | shortest | wins within shortest+2 | states | dead ends | good first swipes | traps |\n");
-        b.Append("|---|---|---|---|---|---|---|---|---|---|---|---|---|\n");
+        b.Append("| key | difficulty | size | enemies | walls | boosters | stored | shortest | wins within shortest+2 | states | dead ends | good first swipes | traps | wins with repeat subtract |\n");
+        b.Append("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|\n");
         foreach (var f in rows)
         {
             b.Append("| ").Append(f.Key)
@@ -99,6 +102,7 @@ internal static class Program
                 .Append(" | ").Append((f.DeadEndShare * 100).ToString("0", CultureInfo.InvariantCulture)).Append('%')
                 .Append(" | ").Append(f.GoodFirstMoves)
                 .Append(" | ").Append(f.Traps)
+                .Append(" | ").Append(f.StoredWinsWithRepeatSubtract ? "yes" : "no")
                 .Append(" |\n");
         }
 
@@ -115,6 +119,17 @@ internal static class Program
         }
 
         return "-";
+    }
+
+    private static int DifficultyRank(string key)
+    {
+        string[] prefixes = { "tutorial_", "easy_", "medium_", "hard_", "impossible_" };
+        for (int i = 0; i < prefixes.Length; i++)
+        {
+            if (key.StartsWith(prefixes[i], StringComparison.Ordinal)) return i;
+        }
+
+        return prefixes.Length;
     }
 
     private static int Generate(string levels, Dictionary<string, string> a)

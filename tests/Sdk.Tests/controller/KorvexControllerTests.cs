@@ -67,6 +67,21 @@ namespace Sdk.Tests.Controller
         }
 
         [Fact]
+        public void ANativeSideThatThrowsCountsAsARefusal()
+        {
+            using var scope = new SdkTestScope();
+            scope.Native.ThrowOnShow = true;
+            var controller = new KorvexController();
+            var seen = new List<bool>();
+
+            controller.ShowRewarded("a", seen.Add);
+
+            Assert.Equal(new[] { false }, seen);
+            Assert.False(controller.IsWaitingRewardedAds);
+            Assert.False(Engine.Audio.AudioListener.Pause);
+        }
+
+        [Fact]
         public void UnavailableRewardedClosesAtOnceWithFalse()
         {
             using var scope = new SdkTestScope();

@@ -9,6 +9,7 @@ namespace Sdk.Tests.Support
         public bool RewardedAvailable { get; set; } = true;
         public bool InterstitialAvailable { get; set; } = true;
         public bool AcceptShows { get; set; } = true;
+        public bool ThrowOnShow { get; set; }
         public string RuntimeInfoJson { get; set; } = "{\"version\":\"2.5\",\"idfa\":\"0\",\"idfv\":\"dev\",\"deviceOs\":\"os\",\"deviceModel\":\"pc\",\"language\":\"en\"}";
         public string LocalizedText { get; set; } = "text";
         public List<string> Calls { get; } = new();
@@ -35,7 +36,7 @@ namespace Sdk.Tests.Support
         public bool ShowRewarded(string place)
         {
             Calls.Add("showRewarded:" + place);
-            return AcceptShows;
+            return ThrowOnShow ? throw new InvalidOperationException("native failure") : AcceptShows;
         }
 
         public void TrackEvent(KorvexEventData eventData) => Events.Add(eventData);

@@ -1,0 +1,62 @@
+using Core.Level;
+using Engine;
+using QuarnConfigs;
+using View.Level.Loading;
+
+namespace View.Tests.Levels;
+
+[Collection("Engine")]
+public class LevelCatalogueLoaderTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "velmora-levels-" + Guid.NewGuid().ToString("N"));
+
+    public LevelCatalogueLoaderTests()
+    {
+        Directory.CreateDirectory(folder);
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void BadFilesAreLeftOutAndLoggedByNameWhileTheRestLoadsInKeyOrder()
+    {
+        File.WriteAllText(Path.Combine(folder, "b_level.json"), LevelText.Json("R", "S . E1"));
+        File.WriteAllText(Path.Combine(folder, "a_level.json"), LevelText.Json("L", "E1 . S"));
+        File.WriteAllText(Path.Combine(folder, "broken.json"), LevelText.Json("R", "S . E0"));
+        File.WriteAllText(Path.Combine(folder, "loses.json"), LevelText.Json("R", "S E20 E1"));
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a level");
+        var config = ConfigAsset.Create<AllLevelsConfig>();
+        var sink = new CapturingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var result = LevelCatalogueLoader.Fill(config, folder);
+
+            Assert.Equal(new[] { "a_level", "b_level", "loses" }, config.GetLevelKeys());
+            Assert.Single(result.Problems);
+            Assert.Contains(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken.json line 4 cell (2, 0): error: "));
+
+            // The catalogue's own check runs after loading and names the level whose solution loses.
+            Assert.StartsWith("!", config.errorMessage);
+            Assert.Contains("loses has an invalid right path: Wrong paths. Result level: 10", config.errorMessage);
+            Assert.DoesNotContain("a_level", config.errorMessage);
+            Assert.Equal("b_level", config.GetLevelByKey(new LevelKey("b_level"))!.LevelKey);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    [Fact]
+    public void AMissingFolderIsAnErrorNotACrash()
+    {
+        var result = LevelCatalogueLoader.LoadDirectory(Path.Combine(folder, "absent"));
+
+        Assert.Empty(result.Templates);
+        Assert.True(result.HasErrors);
+    }
+}

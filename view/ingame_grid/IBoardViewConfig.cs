@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace View.InGameGrid;
+
+public interface IBoardViewConfig
+{
+    Vector2 GridCellSize { get; }
+
+    Vector2 GridCellSpacing { get; }
+}

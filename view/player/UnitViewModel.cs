@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Numerics;
+using Core.Common;
+using Engine;
+using Engine.Rendering;
+
+namespace View.Unit;
+
+/// <summary>
+/// Draws one fighter, the player's unit or an enemy: body, blinking head, shadow, a number badge that
+/// widens with the digits and the weapon the number earns.
+/// </summary>
+public class UnitViewModel : Behaviour
+{
+    public const string HIT_TRIGGER = "Hit";
+    public const string MIRRORED_HIT_TRIGGER = "MirroredHit";
+
+    public WeaponHolder? weaponHolder;
+    public TextRenderer? levelText;
+    public SpriteRenderer? headSpriteRenderer;
+    public SpriteRenderer? bodySpriteRenderer;
+    public SpriteRenderer? levelBackgroundSpriteRenderer;
+    public SpriteRenderer? shadowSpriteRenderer;
+    public List<Transform> mirrorTransforms = new();
+    public List<SpriteRenderer> mirrorSpriteRenderers = new();
+    public UnitAnimator? unitAnimator;
+    public Vector2 levelBarAdditionalSizePerDigit;
+
+    private Vector2 startLevelBackgroundSize;
+    private UnitHeadIdleAnimation? unitHeadIdleAnimation;
+    private Side lookSide;
+    private bool isMirrored;
+
+    public TextRenderer? LevelText => levelText;
+
+    public SpriteRenderer? BodySpriteRenderer => bodySpriteRenderer;
+
+    public bool IsMirrored => isMirrored;
+
+    public WeaponHolder? WeaponHolder => weaponHolder;
+
+    public Side LookSide => lookSide;
+
+    protected override void Awake()
+    {
+        if (levelBackgroundSpriteRenderer is not null) startLevelBackgroundSize = levelBackgroundSpriteRenderer.Size;
+    }
+
+    protected override void Update()
+    {
+        unitHeadIdleAnimation?.Tick(Time.DeltaTime);
+    }
+
+    public void Initialize(Vector2 additionalSizePerDigit, Side startSide, IInGameWeaponsConfig weaponsConfig, UnitHeadIdleAnimationConfig? headIdleConfig)
+    {
+        levelBarAdditionalSizePerDigit = additionalSizePerDigit;
+        lookSide = startSide;
+        if (weaponHolder is not null) weaponHolder.weaponsConfig = weaponsConfig;
+        if (headSpriteRenderer is not null && headIdleConfig is not null)
+        {
+            unitHeadIdleAnimation = new UnitHeadIdleAnimation(headSpriteRenderer, headIdleConfig);
+        }
+    }
+
+    public void UpdateLevel(int level)
+    {
+        if (levelText is not null) levelText.Text = level.ToString(CultureInfo.InvariantCulture);
+        if (levelBackgroundSpriteRenderer is not null)
+        {
+            levelBackgroundSpriteRenderer.Size = startLevelBackgroundSize + levelBarAdditionalSizePerDigit * GetExtraDigits(level);
+        }
+
+        weaponHolder?.UpdateWeaponByLevel(level, isMirrored);
+    }
+
+    /// <summary>
+    /// Digits beyond the first, sign not counted. Worked in 64 bits: the smallest 32-bit number (what a
+    /// division by zero leaves) has no 32-bit absolute value.
+    /// </summary>
+    public static int GetExtraDigits(int level)
+    {
+        long value = Math.Abs((long)level);
+        var extra = 0;
+        while (value >= 10)
+        {
+            value /= 10;
+            extra++;
+        }
+
+        return extra;
+    }
+
+    public void SetSortingOrder(int sortingOrder)
+    {
+        if (shadowSpriteRenderer is not null) shadowSpriteRenderer.SortingOrder = sortingOrder;
+        if (bodySpriteRenderer is not null) bodySpriteRenderer.SortingOrder = sortingOrder + 1;
+        if (headSpriteRenderer is not null) headSpriteRenderer.SortingOrder = sortingOrder + 2;
+        weaponHolder?.SetSortingOrder(sortingOrder + 3);
+        if (levelBackgroundSpriteRenderer is not null) levelBackgroundSpriteRenderer.SortingOrder = sortingOrder + 5;
+        if (levelText is not null) levelText.SortingOrder = sortingOrder + 6;
+    }
+
+    public int GetMaxSortingOrder() => levelText?.SortingOrder ?? 0;
+
+    /// <summary>Turns towards Left or Right; vertical sides keep the facing.</summary>
+    public void TryLookAtSide(Side side)
+    {
+        if (side != Side.Left && side != Side.Right) return;
+        if (side == lookSide) return;
+        MirrorByX();
+        lookSide = side;
+    }
+
+    public void MirrorByX()
+    {
+        isMirrored = !isMirrored;
+        for (var i = 0; i < mirrorTransforms.Count; i++)
+        {
+            var t = mirrorTransforms[i];
+            if (t is null) continue;
+            var p = t.LocalPosition;
+            t.LocalPosition = new Vector3(-p.X, p.Y, p.Z);
+        }
+
+        for (var i = 0; i < mirrorSpriteRenderers.Count; i++)
+        {
+            if (mirrorSpriteRenderers[i] is not null) mirrorSpriteRenderers[i].FlipX = !mirrorSpriteRenderers[i].FlipX;
+        }
+
+        weaponHolder?.MirrorByX();
+    }
+
+    public void PlayHitAnimation() => unitAnimator?.SetTrigger(isMirrored ? MIRRORED_HIT_TRIGGER : HIT_TRIGGER);
+}
