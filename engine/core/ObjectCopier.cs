@@ -174,7 +174,8 @@ internal sealed class ObjectCopier
             }
             return copy;
         }
-        if (value is IEnumerable) return Keep; // other collections (queues, stacks...) are not saved state
+        // Other collections (queues, stacks...) are not saved state; a [Serializable] record that only reads as a list is.
+        if (value is IEnumerable && !type.IsDefined(typeof(SerializableAttribute), false)) return Keep;
         var record = ctor.Invoke(null);
         plainCopies[value] = record;
         foreach (var f in SerializedFields.Of(type))

@@ -162,6 +162,18 @@ public class Transform : Component
 
     public void Translate(Vector3 translation) => Position += translation;
 
+    /// <summary>Turns the forward axis towards a world point (up as the hint); a point at the own position changes nothing.</summary>
+    public void LookAt(Vector3 worldPosition, Vector3 worldUp)
+    {
+        var direction = worldPosition - Position;
+        if (direction.LengthSquared() < 1e-12f) return;
+        Rotation = QuaternionUtil.LookRotation(direction, worldUp);
+    }
+
+    public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.UnitY);
+
+    public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
+
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * QuaternionUtil.Euler(eulerDegrees);
 
     // Invalidates the cached world matrix of this transform and of every descendant.

@@ -11,6 +11,7 @@ public sealed class TextRenderer : Renderer
 {
     private readonly List<RichChar> chars = new();
     private readonly TextLayout layout = new();
+    private readonly TextLayout measure = new();
     [SerializeField] private string text = "";
     private bool dirty = true;
     private float laidOutSize = -1f;
@@ -28,7 +29,41 @@ public sealed class TextRenderer : Renderer
     }
 
     [field: SerializeField] public Font? Font { get; set; }
+    /// <summary>Font size in world units; with automatic sizing, the maximum.</summary>
     [field: SerializeField] public float FontSize { get; set; } = 1f;
+
+    /// <summary>Shrinks the text between <see cref="FontSizeMin"/> and <see cref="FontSizeMax"/> to fit <see cref="Size"/>.</summary>
+    [field: SerializeField] public bool EnableAutoSizing { get; set; }
+    [field: SerializeField] public float FontSizeMin { get; set; } = 0.1f;
+    [field: SerializeField] public float FontSizeMax { get; set; } = 1f;
+
+    /// <summary>The size the last layout used (the chosen one with automatic sizing).</summary>
+    public float LaidOutFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return layout.FontSize;
+        }
+    }
+
+    /// <summary>Width of the text on one line per paragraph at its font size, in world units.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            EnsureLayout();
+            measure.Build(chars, Font ?? Font.Default, EnableAutoSizing ? FontSizeMax : FontSize, float.PositiveInfinity, 0f, SpriteSheet ?? TextSpriteSheet.Default);
+            return measure.Width;
+        }
+    }
+
+    /// <summary>Lays the text out now (normally done when it is drawn).</summary>
+    public void ForceMeshUpdate()
+    {
+        laidOutSize = -1f;
+        EnsureLayout();
+    }
     [field: SerializeField] public Color Color { get; set; } = Color.White;
     [field: SerializeField] public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
@@ -89,7 +124,7 @@ public sealed class TextRenderer : Renderer
         {
             var axisY = map.Map(topLeft + Vector2.UnitY) - map.Map(topLeft);
             var outline = SharedMaterial!.GetColor(Material.OutlineColorProperty);
-            list.SetOutline(width * TextGeometry.OutlineThicknessPerWidth * FontSize * axisY.Length(), outline with { A = outline.A * color.A });
+            list.SetOutline(width * TextGeometry.OutlineThicknessPerWidth * layout.FontSize * axisY.Length(), outline with { A = outline.A * color.A });
         }
         TextGeometry.Emit(list, layout, topLeft, color, SpriteSheet ?? TextSpriteSheet.Default, map);
         list.End();
@@ -105,11 +140,17 @@ public sealed class TextRenderer : Renderer
         }
         // Re-lay out only when something that moves glyphs changed.
         var font = Font ?? Font.Default;
-        if (ReferenceEquals(font, layoutFont) && laidOutSize == FontSize && layoutWidth == Size.X && layoutHeight == Size.Y && layoutAlignment == Alignment && layoutWrap == WordWrapping)
+        var requested = (EnableAutoSizing, FontSize, FontSizeMin, FontSizeMax);
+        if (ReferenceEquals(font, layoutFont) && laidOutSize == FontSize && layoutSizing == requested && layoutWidth == Size.X && layoutHeight == Size.Y && layoutAlignment == Alignment && layoutWrap == WordWrapping)
             return;
-        layout.Build(chars, font, FontSize, WordWrapping ? Size.X : float.PositiveInfinity, 0f, SpriteSheet ?? TextSpriteSheet.Default);
+        var sprites = SpriteSheet ?? TextSpriteSheet.Default;
+        if (EnableAutoSizing)
+            layout.BuildAutoSize(chars, font, FontSizeMin, FontSizeMax, Size.X, Size.Y, WordWrapping, 0f, sprites);
+        else
+            layout.Build(chars, font, FontSize, WordWrapping ? Size.X : float.PositiveInfinity, 0f, sprites);
         layout.Align(Alignment, Size.X, Size.Y);
         laidOutSize = FontSize;
+        layoutSizing = requested;
         layoutFont = font;
         layoutWidth = Size.X;
         layoutHeight = Size.Y;
@@ -121,4 +162,5 @@ public sealed class TextRenderer : Renderer
     private TextAlignment layoutAlignment;
     private bool layoutWrap;
     private Font? layoutFont;
+    private (bool, float, float, float) layoutSizing;
 }

@@ -69,10 +69,27 @@ public abstract class Graphic : Behaviour, ILayoutElement
         return local.X >= min.X + p.X && local.X <= max.X - p.Z && local.Y >= min.Y + p.Y && local.Y <= max.Y - p.W;
     }
 
-    /// <summary>The colour drawn: own colour times tint times the groups' alpha.</summary>
+    /// <summary>Material property that blends the drawn colour towards "_LerpColor" (0 none, 1 all the way).</summary>
+    public const string LerpFactorProperty = "_LerpFactor";
+    public const string LerpColorProperty = "_LerpColor";
+
+    private static readonly int lerpFactorId = Material.PropertyToId(LerpFactorProperty);
+    private static readonly int lerpColorId = Material.PropertyToId(LerpColorProperty);
+
+    /// <summary>
+    /// The colour drawn: own colour times tint times the groups' alpha; a material with a "_LerpFactor"
+    /// blends it towards its "_LerpColor" first (the highlight ripple of grid cells).
+    /// </summary>
     protected Color DrawColor(float alpha)
     {
-        var c = color * TintColor;
+        var c = color;
+        if (Material is { } m && m.HasProperty(lerpFactorId))
+        {
+            float k = Math.Clamp(m.GetFloat(lerpFactorId), 0f, 1f);
+            var target = m.GetColor(lerpColorId);
+            c = new Color(c.R + (target.R - c.R) * k, c.G + (target.G - c.G) * k, c.B + (target.B - c.B) * k, c.A);
+        }
+        c *= TintColor;
         c.A *= alpha;
         return c;
     }

@@ -77,19 +77,21 @@ public sealed class PointerInputModule : Behaviour
         if (up) HandleEnterExit(data, over);
     }
 
-    /// <summary>Ends a press or drag in progress as if the pointer were released (input switched off mid-gesture).</summary>
+    /// <summary>
+    /// Forgets a press or drag in progress when input is switched off: the objects under the pointer get their
+    /// exit, but nothing gets an up, a click or an end of drag, so a gesture cut short by a blocked interface
+    /// never acts.
+    /// </summary>
     public void ReleaseAll()
     {
         if (pointer is null) return;
         var data = pointer;
-        if (data.PointerPress is not null) ExecuteEvents.Execute(data.PointerPress, data, ExecuteEvents.PointerUpHandler);
-        if (data.Dragging && data.PointerDrag is not null) ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.EndDragHandler);
+        HandleEnterExit(data, null);
         data.EligibleForClick = false;
         data.PointerPress = null;
         data.RawPointerPress = null;
         data.PointerDrag = null;
         data.Dragging = false;
-        HandleEnterExit(data, null);
     }
 
     private void Press(PointerEventData data, GameObject? over)

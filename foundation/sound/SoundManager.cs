@@ -6,6 +6,7 @@ using DOVRACommon.SoundManager.Controllers;
 using DovraCommon.Prefs;
 using Engine;
 using Engine.Audio;
+using Engine.Hosting;
 using Engine.Tweening;
 
 namespace DovraCommon.SoundManager;
@@ -22,6 +23,12 @@ public sealed class SoundManager : Behaviour
 
     /// <summary>The manager most recently created, or null; callers check it before playing.</summary>
     public static SoundManager? Instance { get; private set; }
+
+    static SoundManager()
+    {
+        // A new engine run (a test host) forgets the objects of the old one without destroying them.
+        FrameLoop.EngineReset += () => Instance = null;
+    }
 
     [SerializeField] private SoundManagerConfig? soundManagerConfig;
     private bool silenceNoSoundExceptions;

@@ -280,11 +280,18 @@ namespace KorvexSdk
             return customData == null ? string.Empty : JsonConvert.SerializeObject(customData);
         }
 
-        /// <summary>Forgets the manager so that a test starts from a fresh SDK.</summary>
-        internal static void ResetForTests()
+        /// <summary>
+        /// Forgets the manager and the SDK's other process-wide state (cross-promotion, the
+        /// countdown popup, the overlay templates), so that a test or a second launch in the same
+        /// process starts from a fresh SDK. The installed native side and the settings stay.
+        /// </summary>
+        public static void ResetForTests()
         {
             instance = null;
             persistentDataPath = null;
+            CrossPromoService.ResetForTests();
+            Ads.KorvexInterstitialCirclePopup.ResetForTests();
+            Ads.KorvexAssets.ResetForTests();
         }
     }
 }

@@ -24,6 +24,7 @@ internal sealed class GeneratorOptions
     public int MaxShortest { get; set; } = 99;
     public double MaxWinningSequences { get; set; } = double.MaxValue;
     public double MinDeadEnd { get; set; }
+    public double MaxDeadEnd { get; set; } = 1;
     public int MinTraps { get; set; }
     public int StartNumber { get; set; } = 1;
 }

@@ -40,7 +40,7 @@ internal static class LevelGenerator
             var figures = LevelAnalyser.Analyse(template, options.StartNumber);
             if (figures.Shortest < options.MinShortest || figures.Shortest > options.MaxShortest) continue;
             if (figures.WinningSequences > options.MaxWinningSequences) continue;
-            if (figures.DeadEndShare < options.MinDeadEnd) continue;
+            if (figures.DeadEndShare < options.MinDeadEnd || figures.DeadEndShare > options.MaxDeadEnd) continue;
             if (figures.Traps < options.MinTraps) continue;
 
             // The remote configuration may let subtract boosters act on every crossing; the stored solution must survive that.

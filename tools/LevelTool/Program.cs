@@ -25,7 +25,7 @@ internal static class Program
             Console.WriteLine("usage: LevelTool check [--levels DIR] [--start N] [--readme]");
             Console.WriteLine("       LevelTool generate [--width W --height H --enemies E --boosters B --ops +-*/ --decoys D");
             Console.WriteLine("                          --decoy-ops -/ --walls 0.15 --setting Forest --seed S --attempts A --keep K");
-            Console.WriteLine("                          --min-shortest N --max-shortest N --max-wins N --min-dead 0.5 --min-traps N] [--write KEY]");
+            Console.WriteLine("                          --min-shortest N --max-shortest N --max-wins N --min-dead 0.5 --max-dead 0.9 --min-traps N] [--write KEY]");
             return 2;
         }
 
@@ -141,7 +141,7 @@ internal static class Program
             DecoyOperations = Str(a, "decoy-ops", "-/"), WallDensity = Dbl(a, "walls", 0.15), Setting = Str(a, "setting", "Forest"),
             Seed = Int(a, "seed", 1), Attempts = Int(a, "attempts", 2000), Keep = Int(a, "keep", 5),
             MinShortest = Int(a, "min-shortest", 2), MaxShortest = Int(a, "max-shortest", 99),
-            MaxWinningSequences = Dbl(a, "max-wins", double.MaxValue), MinDeadEnd = Dbl(a, "min-dead", 0),
+            MaxWinningSequences = Dbl(a, "max-wins", double.MaxValue), MinDeadEnd = Dbl(a, "min-dead", 0), MaxDeadEnd = Dbl(a, "max-dead", 1),
             MinTraps = Int(a, "min-traps", 0), StartNumber = Int(a, "start", 1),
         };
         var kept = LevelGenerator.Generate(o);

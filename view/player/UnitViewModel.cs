@@ -26,6 +26,12 @@ public class UnitViewModel : Behaviour
     public UnitAnimator? unitAnimator;
     public Vector2 levelBarAdditionalSizePerDigit;
 
+    /// <summary>
+    /// This model's own blink faces, used instead of the board's shared ones when set: our player and
+    /// enemies are drawn with different heads, and the player must never wear an enemy's face.
+    /// </summary>
+    public UnitHeadIdleAnimationConfig? ownHeadIdleAnimationConfig;
+
     private Vector2 startLevelBackgroundSize;
     private UnitHeadIdleAnimation? unitHeadIdleAnimation;
     private Side lookSide;
@@ -56,9 +62,10 @@ public class UnitViewModel : Behaviour
         levelBarAdditionalSizePerDigit = additionalSizePerDigit;
         lookSide = startSide;
         if (weaponHolder is not null) weaponHolder.weaponsConfig = weaponsConfig;
-        if (headSpriteRenderer is not null && headIdleConfig is not null)
+        var config = ownHeadIdleAnimationConfig ?? headIdleConfig;
+        if (headSpriteRenderer is not null && config is not null)
         {
-            unitHeadIdleAnimation = new UnitHeadIdleAnimation(headSpriteRenderer, headIdleConfig);
+            unitHeadIdleAnimation = new UnitHeadIdleAnimation(headSpriteRenderer, config);
         }
     }
 

@@ -196,7 +196,7 @@ public sealed class LevelViewAssets
         var text = Child(model, "Number").AddComponent<TextRenderer>();
         text.Transform.LocalPosition = new Vector3(0f, 1.32f, 0f);
         text.Font = Font.Default;
-        text.FontSize = 0.66f;
+        text.FontSize = 0.74f;
         text.Size = new Vector2(3f, 0.9f);
         text.Color = Color.White;
         text.OutlineColor = Ink;
@@ -280,6 +280,11 @@ public sealed class LevelViewAssets
             var scaleParent = Child(go, "ScaleParent");
             player.modelScaleParent = scaleParent.Transform;
             player.unitViewModel = BuildUnitModel(scaleParent, "player", "units/badge_player");
+            player.unitViewModel.ownHeadIdleAnimationConfig = new UnitHeadIdleAnimationConfig
+            {
+                defaultSprite = Sprite.Load("units/player_head"),
+                blinkSprite = Sprite.Load("units/player_head_blink"),
+            };
             player.unitViewModel.GameObject.SetActive(false);
             Resources.RegisterTemplate("Player/PlayerUnit", go);
             c.playerViewBehaviour = player;
@@ -380,12 +385,12 @@ public sealed class LevelViewAssets
 
     private static GameObject Template(string name)
     {
-        return new GameObject(name);
+        return GameObject.CreateTemplate(name);
     }
 
     private static GameObject Child(GameObject parent, string name)
     {
-        var child = new GameObject(name);
+        var child = GameObject.CreateTemplate(name);
         child.Transform.SetParent(parent.Transform, false);
         return child;
     }

@@ -28,15 +28,17 @@ public static class RichTextParser
         public float Value;
     }
 
-    // Parsing runs on the main thread only when a label's text changes; the stacks are reused.
-    private static readonly List<ColorState> colorStack = new();
-    private static readonly List<SizeState> sizeStack = new();
+    // Parsing runs when a label's text changes; each thread reuses its own tag stacks.
+    [ThreadStatic] private static List<ColorState>? colorStackOfThread;
+    [ThreadStatic] private static List<SizeState>? sizeStackOfThread;
 
     /// <summary>Parses <paramref name="text"/> into <paramref name="output"/> (cleared first).</summary>
     public static void Parse(string? text, List<RichChar> output, bool richText = true)
     {
         output.Clear();
         if (string.IsNullOrEmpty(text)) return;
+        var colorStack = colorStackOfThread ??= new List<ColorState>();
+        var sizeStack = sizeStackOfThread ??= new List<SizeState>();
         colorStack.Clear();
         sizeStack.Clear();
         var color = new ColorState { Alpha = 1f };
@@ -49,7 +51,7 @@ public static class RichTextParser
             if (richText && c == '<')
             {
                 int close = text.IndexOf('>', i + 1);
-                if (close > i && TryApplyTag(text.AsSpan(i + 1, close - i - 1), output, ref color, ref size))
+                if (close > i && TryApplyTag(text.AsSpan(i + 1, close - i - 1), output, colorStack, sizeStack, ref color, ref size))
                 {
                     i = close + 1;
                     continue;
@@ -95,7 +97,8 @@ public static class RichTextParser
         SizeValue = size.Value,
     };
 
-    private static bool TryApplyTag(ReadOnlySpan<char> tag, List<RichChar> output, ref ColorState color, ref SizeState size)
+    private static bool TryApplyTag(ReadOnlySpan<char> tag, List<RichChar> output, List<ColorState> colorStack, List<SizeState> sizeStack,
+        ref ColorState color, ref SizeState size)
     {
         tag = tag.Trim();
         if (tag.IsEmpty) return false;

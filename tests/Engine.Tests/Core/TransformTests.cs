@@ -114,6 +114,18 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void LookAt_points_the_forward_axis_at_the_target_under_a_turned_parent()
+    {
+        var parent = new GameObject("p").Transform;
+        parent.LocalEulerAngles = new Vector3(0, 0, 45);
+        var eye = new GameObject("eye").Transform;
+        eye.SetParent(parent, false);
+        eye.LookAt(new Vector3(0, 0, -5));
+        Near(new Vector3(0, 0, -1), eye.Forward);
+        Near(new Vector3(0, 1, 0), Vector3.Normalize(eye.Up));
+    }
+
+    [Fact]
     public void Euler_angles_turn_z_then_x_then_y()
     {
         var t = new GameObject("e").Transform;

@@ -193,4 +193,20 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(10f, glyphs[0].PixelSize, 3);
         Assert.Equal(0.5f * TextGeometry.OutlineThicknessPerWidth * 10f, item.OutlinePixels, 3);
     }
+
+    [Fact]
+    public void World_text_can_shrink_to_fit_its_box()
+    {
+        var label = new GameObject("label").AddComponent<TextRenderer>();
+        label.Font = FakeFace.LatinFont();
+        label.Size = new Vector2(2f, 1f);
+        label.EnableAutoSizing = true;
+        label.FontSizeMin = 0.1f;
+        label.FontSizeMax = 1f;
+        label.Text = "12345678"; // 4 em wide: 0.5 fits 2 units
+        Assert.Equal(0.5f, label.LaidOutFontSize, 1);
+        Assert.Equal(4f, label.PreferredWidth, 3); // measured at the maximum
+        label.Text = "1";
+        Assert.Equal(1f, label.LaidOutFontSize, 2);
+    }
 }

@@ -164,6 +164,22 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_press_cut_short_by_switching_input_off_never_clicks()
+    {
+        var button = ui.Add<PressRecorder>("button", new Vector2(0, 0), new Vector2(100, 100));
+        button.GameObject.AddComponent<Image>();
+        ui.Host.PointerMove(new Vector2(50, 50));
+        ui.Host.PointerDown(new Vector2(50, 50));
+        ui.Host.Step();
+        ui.EventSystem.Enabled = false; // a window starts animating
+        ui.Host.Step();
+        ui.EventSystem.Enabled = true;
+        ui.Host.PointerUp(new Vector2(50, 50));
+        ui.Host.Step();
+        Assert.Equal(new[] { "enter", "down", "exit", "enter" }, button.Calls);
+    }
+
+    [Fact]
     public void Buttons_ignore_clicks_while_not_interactable_or_under_a_non_interactable_group()
     {
         var button = ui.Add<Button>("button", new Vector2(0, 0), new Vector2(100, 100));

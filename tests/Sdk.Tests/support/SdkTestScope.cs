@@ -17,6 +17,7 @@ namespace Sdk.Tests.Support
         public SdkTestScope()
         {
             previousService = ApiService.Instance;
+            Engine.Audio.AudioListener.ResetGlobalState();
             KXManager.ResetForTests();
             CrossPromoService.ResetForTests();
             CrossPromoSettings.ResetForTests();
@@ -51,6 +52,7 @@ namespace Sdk.Tests.Support
             CrossPromoService.ResetForTests();
             CrossPromoSettings.ResetForTests();
             Preferences.DeleteAll();
+            Engine.Audio.AudioListener.ResetGlobalState();
             ApiService.Instance = previousService;
             try
             {

@@ -52,6 +52,23 @@ public class LevelCatalogueLoaderTests : IDisposable
     }
 
     [Fact]
+    public void StartUpFillsTheAssetFromThePackagedLevelsAndRegistersIt()
+    {
+        try
+        {
+            var config = LevelCatalogueLoader.LoadAllLevelsConfig();
+
+            Assert.Same(config, Resources.Load<AllLevelsConfig>(LevelCatalogueLoader.ALL_LEVELS_CONFIG_NAME));
+            Assert.Contains("tutorial_01", config.GetLevelKeys());
+            Assert.Equal(string.Empty, config.errorMessage);
+        }
+        finally
+        {
+            Resources.Unregister(LevelCatalogueLoader.ALL_LEVELS_CONFIG_NAME);
+        }
+    }
+
+    [Fact]
     public void AMissingFolderIsAnErrorNotACrash()
     {
         var result = LevelCatalogueLoader.LoadDirectory(Path.Combine(folder, "absent"));

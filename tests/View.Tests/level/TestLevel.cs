@@ -25,21 +25,22 @@ public sealed class TestLevel : IDisposable
     public readonly ManualUpdateManager UpdateManager = new();
     public readonly TestInput Input = new();
     public readonly LevelViewAssets Assets;
-    public readonly Level Level;
-    public readonly PlayerController Player;
-    public readonly LevelViewController View;
+    public Level Level;
+    public PlayerController Player;
+    public LevelViewController View;
+    private readonly LevelBehaviourConfig template;
+    private readonly int startNumber;
+    private readonly LevelSettingType setting;
 
     public TestLevel(string[] rows, int startNumber = 1, LevelSettingType setting = LevelSettingType.Forest, HeadlessHost? host = null, Action<LevelViewAssets>? tune = null)
     {
         Host = host ?? new HeadlessHost();
         Assets = LevelViewAssets.Build();
         tune?.Invoke(Assets);
-        var template = LevelTemplateBuilder.Build(new LevelFileData("Test", setting, true, "", Items(rows), new List<Vector2Int>()));
-        Player = new PlayerController(new IPlayerInputHandler[] { Input });
-        var cells = template.CreateCells();
-        Level = new Level(new Config(cells, template.GetPlayerStartPosition(), startNumber), new ManualUpdateManager(), new List<ILevelController> { Player });
-        Level.InitializeLevel();
-        View = new LevelViewController("Level", UpdateManager, Assets.LevelViewTemplate, Assets.CreateLevelViewConfig(setting), Level);
+        template = LevelTemplateBuilder.Build(new LevelFileData("Test", setting, true, "", Items(rows), new List<Vector2Int>()));
+        this.startNumber = startNumber;
+        this.setting = setting;
+        (Level, Player, View) = Create();
         // The host drives the slide's manager like the app-wide update manager does.
         hook = FrameLoop.Register(FramePhase.Tweens, Tick);
     }
@@ -75,6 +76,23 @@ public sealed class TestLevel : IDisposable
     }
 
     private static BoosterGridItem Booster(BoosterOperationType operation, int value) => new(operation, value);
+
+    /// <summary>What the shell does on a restart: the old view goes back to the pool, the same level is built again.</summary>
+    public void Restart()
+    {
+        View.DespawnAndDispose();
+        Level.Dispose();
+        (Level, Player, View) = Create();
+    }
+
+    private (Level, PlayerController, LevelViewController) Create()
+    {
+        var player = new PlayerController(new IPlayerInputHandler[] { Input });
+        var level = new Level(new Config(template.CreateCells(), template.GetPlayerStartPosition(), startNumber), new ManualUpdateManager(), new List<ILevelController> { player });
+        level.InitializeLevel();
+        var view = new LevelViewController("Level", UpdateManager, Assets.LevelViewTemplate, Assets.CreateLevelViewConfig(setting), level);
+        return (level, player, view);
+    }
 
     public void Swipe(Vector2 direction) => Input.Raise(direction);
 

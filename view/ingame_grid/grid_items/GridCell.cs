@@ -11,7 +11,7 @@ namespace View.InGameGrid
         [SerializeField] private Vector2Int gridIndex;
         [SerializeField] private IInGameGridItem? inGameGridItem;
 #pragma warning disable CS0649, CS0169 // placed by the level editor; the game never sets or reads them
-        [SerializeField] private InGameCell? specialCellView;
+        [SerializeField] private SpecialCellView? specialCellView;
         [SerializeField] private LevelInGameGridItemContainer? levelInGameGridItemContainer;
 #pragma warning restore CS0649, CS0169
 
@@ -25,7 +25,7 @@ namespace View.InGameGrid
         public IInGameGridItem? InGameGridItem => inGameGridItem;
 
         /// <summary>The view placed on the cell in the level editor; the game does not read it.</summary>
-        public InGameCell? SpecialCellView => specialCellView;
+        public SpecialCellView? SpecialCellView => specialCellView;
 
         public void Setup(Vector2Int index, IInGameGridItem item)
         {

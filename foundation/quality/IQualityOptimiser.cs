@@ -1,0 +1,6 @@
+namespace DovraCommon.QualitySettings.Core;
+
+public interface IQualityOptimiser
+{
+    void OnQualityLevelChanged(QualityLevelType qualityLevelType);
+}

@@ -1,0 +1,156 @@
+using Engine;
+using DovraCommon.Singletons;
+using Engine.Hosting;
+
+namespace DovraCommon.QualitySettings.Core;
+
+/// <summary>
+/// Maps the engine's named quality levels onto <see cref="QualityLevelType"/> and tells the subscribed optimisers
+/// when the level changes. Per-level settings come from a <see cref="BaseQualitySettingsDatabase"/> when one exists.
+/// </summary>
+public static class QualitySettingsManager
+{
+    private static readonly List<IQualityOptimiser> qualityOptimisers = new(100);
+    private static BaseQualitySettingsDatabase? database;
+    private static List<QualityLevelType>? qualityEnums;
+    private static Dictionary<string, QualityLevelType>? qualityLevelTypeNames;
+    private static string[]? qualityNames;
+
+    static QualitySettingsManager()
+    {
+        FrameLoop.EngineReset += () =>
+        {
+            qualityOptimisers.Clear();
+            database = null;
+            qualityNames = null;
+        };
+    }
+
+    public static List<IQualityOptimiser> QualityOptimisers => qualityOptimisers;
+
+    public static List<QualityLevelType> QualityEnums => qualityEnums ??= new List<QualityLevelType>(Enum.GetValues<QualityLevelType>());
+
+    public static Dictionary<string, QualityLevelType> QualityLevelTypeNames
+    {
+        get
+        {
+            if (qualityLevelTypeNames is null)
+            {
+                qualityLevelTypeNames = new Dictionary<string, QualityLevelType>(StringComparer.Ordinal);
+                foreach (var type in QualityEnums)
+                {
+                    qualityLevelTypeNames[type.ToString()] = type;
+                }
+            }
+
+            return qualityLevelTypeNames;
+        }
+    }
+
+    /// <summary>The engine's level names, read once.</summary>
+    public static string[] QualityNames => qualityNames ??= Engine.QualitySettings.Names.ToArray();
+
+    /// <summary>The settings database, once found; without one there are no per-level settings.</summary>
+    public static BaseQualitySettingsDatabase? BaseQualitySettingsDatabase
+    {
+        get
+        {
+            if (!database.IsAlive())
+            {
+                database = SettingsDatabaseLookup();
+            }
+
+            return database;
+        }
+    }
+
+    /// <summary>
+    /// How the database is found: as its settings-asset singleton would be (the default-objects list, then the
+    /// resource named after the class), but quietly, since this game has none.
+    /// </summary>
+    public static Func<BaseQualitySettingsDatabase?> SettingsDatabaseLookup { get; set; } = () =>
+        SingletonDefaultObjects.GetDossier<BaseQualitySettingsDatabase>()
+        ?? Resources.TryLoad<BaseQualitySettingsDatabase>(nameof(Core.BaseQualitySettingsDatabase));
+
+    public static QualityLevelType GetCurrentQualityLevelType() => QualityLevelIndexToQualityLevelType(Engine.QualitySettings.GetQualityLevel());
+
+    public static string GetCurrentQualityName()
+    {
+        var index = Engine.QualitySettings.GetQualityLevel();
+        var names = QualityNames;
+        return index >= 0 && index < names.Length ? names[index] : string.Empty;
+    }
+
+    /// <summary>The type named like the engine's level; any other name counts as the highest quality.</summary>
+    public static QualityLevelType QualityLevelIndexToQualityLevelType(int index)
+    {
+        var names = QualityNames;
+        if (index >= 0 && index < names.Length && QualityLevelTypeNames.TryGetValue(names[index], out var type))
+        {
+            return type;
+        }
+
+        return QualityLevelType.High;
+    }
+
+    /// <summary>The first engine level named like the type, else the last level.</summary>
+    public static int QualityTypeToLevelIndex(QualityLevelType qualityLevelType)
+    {
+        var names = QualityNames;
+        var name = qualityLevelType.ToString();
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (names[i] == name)
+            {
+                return i;
+            }
+        }
+
+        return names.Length - 1;
+    }
+
+    public static BaseQualitySettingsInfo? GetQualitySettings(QualityLevelType qualityLevelType) =>
+        BaseQualitySettingsDatabase?.GetQualitySetting(qualityLevelType);
+
+    public static BaseQualitySettingsInfo? GetCurrentQualitySettings() => GetQualitySettings(GetCurrentQualityLevelType());
+
+    public static bool TrySetQualityLevel(QualityLevelType qualityLevelType)
+    {
+        if (BaseQualitySettingsDatabase is null || qualityLevelType == GetCurrentQualityLevelType())
+        {
+            return false;
+        }
+
+        Engine.QualitySettings.SetQualityLevel(QualityTypeToLevelIndex(qualityLevelType), true);
+        for (var i = qualityOptimisers.Count - 1; i >= 0; i--)
+        {
+            var optimiser = qualityOptimisers[i];
+            if (optimiser is null || (optimiser is EngineObject engineObject && !engineObject.IsAlive()))
+            {
+                qualityOptimisers.RemoveAt(i);
+                continue;
+            }
+
+            optimiser.OnQualityLevelChanged(qualityLevelType);
+        }
+
+        return true;
+    }
+
+    public static void SubscribeToQualityChange(IQualityOptimiser optimiser)
+    {
+        qualityOptimisers.Add(optimiser);
+    }
+
+    public static void UnsubscribeToQualityChange(IQualityOptimiser optimiser)
+    {
+        qualityOptimisers.Remove(optimiser);
+    }
+
+    /// <summary>Reads the engine's level names again (after a test replaced them).</summary>
+    public static void ResetCaches()
+    {
+        qualityNames = null;
+        database = null;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine;
+using Pelvo.Pool;
+using View.InGameGrid;
+using View.InGameGrid.GridItemType.Wall;
+using View.Level;
+using View.Tests.Levels;
+
+namespace View.Tests.LevelView;
+
+[Collection("Engine")]
+public class LevelViewTests
+{
+    private static readonly string[] Board =
+    {
+        ".  E1 x2 .",
+        "#  .  .  +3",
+        "S  .  /2 .",
+    };
+
+    [Fact]
+    public void RestartReturnsEveryPooledPieceAndReusesThem()
+    {
+        using var level = new TestLevel(Board);
+        var boardPieces = SpawnedCount();
+        level.Player.ForceDirection = new Vector2Int(1, 0);
+        level.Swipe(new Vector2(1f, 0f));
+        level.Host.Step(3);
+        Assert.True(SpawnedCount() > boardPieces, "the slide left trail pieces and the forced path on the board");
+        var totalBeforeRestart = TotalCount();
+
+        // Mid-slide, with trails and a forced path out: nothing of the first play may stay out.
+        level.Restart();
+        level.Host.Step();
+        Assert.Equal(boardPieces, SpawnedCount());
+        Assert.Equal(totalBeforeRestart, TotalCount());
+
+        level.View.DespawnAndDispose();
+        level.Host.Step();
+        Assert.Equal(0, SpawnedCount());
+    }
+
+    [Fact]
+    public void BoardViewAnswersOnlyInsideTheBoardAndLeavesWallsOutOfItsBounds()
+    {
+        using var level = new TestLevel(Board);
+        var board = level.View.BoardView;
+        foreach (var outside in new[] { new Vector2Int(-1, 0), new Vector2Int(4, 0), new Vector2Int(0, -1), new Vector2Int(0, 3) })
+        {
+            Assert.Null(board.GetSpecialCellView(outside));
+        }
+
+        Assert.Null(board.GetSpecialCellView(new Vector2Int(0, 0)));
+        Assert.IsType<EnemySpecialCellView>(board.GetSpecialCellView(new Vector2Int(1, 2)));
+        Assert.IsType<MultiplyBoosterSpecialCellView>(board.GetSpecialCellView(new Vector2Int(2, 2)));
+        var wall = Assert.IsType<WallCellView>(board.GetSpecialCellView(new Vector2Int(0, 1)));
+        Assert.Equal("Wall (0, 1) None)", wall.GameObject.Name);
+        Assert.False(board.GetBoardCell(new Vector2Int(0, 1)).CellSpriteRenderer!.GameObject.ActiveSelf);
+
+        // The wall sits on the left edge, but the cells above and below it keep the bounds full size.
+        var bounds = board.GetBorderBounds();
+        var cellMin = board.GetBoardCell(new Vector2Int(0, 0)).MinBounds;
+        var cellMax = board.GetBoardCell(new Vector2Int(3, 2)).MaxBounds;
+        Assert.Equal(cellMin.X, bounds.Min.X, 4);
+        Assert.Equal(cellMax.Y, bounds.Max.Y, 4);
+    }
+
+    [Fact]
+    public void UsedBoosterFadesAwayAndComesBackWholeFromThePool()
+    {
+        using var level = new TestLevel(new[] { "S +3 E2" });
+        var booster = (BoosterSpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
+        Assert.Equal("+3", booster.text!.Text);
+        level.Swipe(new Vector2(1f, 0f));
+        level.StepUntilIdle();
+        level.Host.StepSeconds(1f);
+        Assert.Equal(0f, booster.text.Color.A, 3);
+        Assert.Equal(Vector3.Zero, booster.scaleParent!.LocalScale);
+
+        level.Restart();
+        var again = (BoosterSpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
+        Assert.Same(booster, again);
+        Assert.Equal(1f, again.text!.Color.A, 3);
+        Assert.Equal(Vector3.One, again.scaleParent!.LocalScale);
+    }
+
+    [Fact]
+    public void WinAnimationRunsItsCallbacksOnceAndLateOnesAtOnce()
+    {
+        using var level = new TestLevel(Board);
+        var runs = new List<string>();
+        var win = new LevelWinAnimation(new LevelWinAnimationConfig(), level.View.PlayerViewBehaviour, () => runs.Add("first"));
+        win.AddCallback(() => runs.Add("second"));
+        Assert.Empty(runs);
+        win.Play();
+        win.Play();
+        win.AddCallback(() => runs.Add("late"));
+        Assert.Equal(new[] { "first", "second", "late" }, runs);
+    }
+
+    [Fact]
+    public void ForcedPathBlinksFromTheCellAheadToTheSlidesEndWithAnArrow()
+    {
+        using var level = new TestLevel(Board);
+        level.Player.ForceDirection = new Vector2Int(1, 0);
+        var path = level.View.ForceDirectionViewController.CurrentAnimation!;
+        Assert.Equal(3, path.Views.Count);
+        Assert.Equal(270f, path.Views[0]!.Arrow!.Transform.LocalEulerAngles.Z, 2);
+        Assert.Null(path.Views[1]!.Arrow);
+
+        level.Player.ForceDirection = null;
+        Assert.Null(level.View.ForceDirectionViewController.CurrentAnimation);
+    }
+
+    [Fact]
+    public void ForcedDirectionIntoAWallShowsNothingAndWarnsOnce()
+    {
+        using var level = new TestLevel(Board);
+        var sink = new CapturingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            level.Player.ForceDirection = new Vector2Int(0, 1);
+            level.Player.ForceDirection = new Vector2Int(0, 1);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Null(level.View.ForceDirectionViewController.CurrentAnimation);
+        Assert.Single(sink.Entries, e => e.Message.Contains("onto a wall or off the board"));
+    }
+
+    private static int SpawnedCount()
+    {
+        var count = 0;
+        foreach (var pool in PelvoGameObjectPool.Instances) count += pool.Spawned;
+        return count;
+    }
+
+    private static int TotalCount()
+    {
+        var count = 0;
+        foreach (var pool in PelvoGameObjectPool.Instances) count += pool.Total;
+        return count;
+    }
+}

@@ -1,0 +1,7 @@
+namespace DovraCommon.UI.Animations;
+
+public enum GraphicType
+{
+    Graphic = 0,
+    CanvasGroup = 1,
+}
