@@ -1,0 +1,142 @@
+using System.Numerics;
+using DovraCommon.UI.Buttons;
+using Engine;
+using Engine.Audio;
+using Engine.UI;
+using DOVRACommon.SoundManager;
+using DOVRACommon.SoundManager.Configs;
+using DovraCommon.SoundManager;
+using Sounds = DovraCommon.SoundManager.SoundManager;
+
+namespace Ui.Tests.Toolkit.Buttons;
+
+[Collection("Ui")]
+public sealed class CustomButtonTests : IDisposable
+{
+    private static readonly Vector2 Centre = new(270, 480);
+    private readonly ToolkitFixture fx = new();
+    private readonly List<string> calls = new();
+
+    public CustomButtonTests() => ButtonHaptics.OnHapticRequested += Haptic;
+
+    public void Dispose()
+    {
+        ButtonHaptics.OnHapticRequested -= Haptic;
+        fx.Dispose();
+    }
+
+    private void Haptic(int preset) => calls.Add("haptic " + preset);
+
+    /// <summary>A 200 x 100 button in the middle of the screen, set up as the editor would.</summary>
+    private CustomButton NewButton(Action<CustomButton>? tune = null)
+    {
+        var rect = ToolkitFixture.Rect(fx.Canvas.Transform, "Button", new Vector2(200, 100), Vector2.Zero);
+        var go = rect.GameObject;
+        go.SetActive(false);
+        go.AddComponent<Image>();
+        go.AddComponent<Button>();
+        var button = go.AddComponent<CustomButton>();
+        button.FillDesignDefaults();
+        tune?.Invoke(button);
+        go.SetActive(true);
+        return button;
+    }
+
+    [Fact]
+    public void ClickRunsSubscribersThenSoundThenHaptic()
+    {
+        var table = ConfigAsset.Create<SoundManagerConfig>();
+        table.audioSourceWrapperPrefab = GameSoundTable.CreateWrapperTemplate();
+        var config = ConfigAsset.Create<SoundConfig>();
+        config.clips.Add(AudioClip.Create("button", 200, 1, 1000));
+        table.soundsConfigs.Add(new SoundConfigInfo(CustomButton.DEFAULT_SOUND_KEY, config));
+        var sounds = new GameObject("Sounds").AddComponent<Sounds>();
+        sounds.SetConfig(table);
+        var button = NewButton();
+        button.OnClick += _ => calls.Add("click, sounds " + sounds.ActiveSounds.Count);
+        ButtonHaptics.OnHapticRequested += _ => calls.Add("sounds " + sounds.ActiveSounds.Count);
+
+        fx.Host.Click(Centre);
+
+        Assert.Equal(new[] { "click, sounds 0", "haptic 0", "sounds 1" }, calls);
+    }
+
+    [Fact]
+    public void WithoutHapticTheClickStaysSilentOnTheDevice()
+    {
+        var button = NewButton(b => b.hapticType = ButtonHaptics.NONE);
+        button.OnClick += _ => calls.Add("click");
+        fx.Host.Click(Centre);
+        Assert.Equal(new[] { "click" }, calls);
+    }
+
+    [Theory]
+    [InlineData(0.9f, true)]   // on the shrunk button's rim, inside its full outline
+    [InlineData(0.5f, true)]   // plainly on the button
+    [InlineData(1.2f, false)]  // clearly outside
+    public void ReleaseInsideTheUnshrunkOutlineClicks(float fractionOfHalfWidth, bool clicks)
+    {
+        var button = NewButton();
+        int count = 0;
+        button.OnClick += _ => count++;
+
+        fx.Host.PointerDown(Centre);
+        fx.Host.Step(10);
+        Assert.Equal(0.85f, button.Transform.LocalScale.X, 2);
+        fx.Host.PointerUp(Centre + new Vector2(100 * fractionOfHalfWidth, 0));
+        fx.Host.Step(20);
+
+        Assert.Equal(clicks ? 1 : 0, count);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void ButtonLockedAtStartDoesNotShrinkUntilUnlocked()
+    {
+        var button = NewButton(b => b.isLockedOnStart = true);
+        fx.Host.PointerDown(Centre);
+        fx.Host.Step(10);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 3);
+        fx.Host.PointerUp(Centre);
+        fx.Host.Step(10);
+
+        button.Unlock(false);
+        fx.Host.PointerDown(Centre);
+        fx.Host.Step(10);
+        Assert.Equal(0.85f, button.Transform.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void LockedLookKeepsTheLabelColourWhenTheLockedColourIsClear()
+    {
+        var button = NewButton(b =>
+        {
+            var label = ToolkitFixture.Rect(b.Transform, "Label", new Vector2(200, 100), default, typeof(Text)).GetComponent<Text>()!;
+            label.Color = Color.Red;
+            b.buttonText = label;
+            b.isNeedChangeTextStyle = true;
+            b.normalTextColor = Color.White;
+            b.lockedTextColor = Color.Clear;
+        });
+
+        button.Lock(false);
+        Assert.Equal(Color.Red, button.ButtonText!.Color);
+        Assert.False(button.Button!.Enabled);
+        button.Unlock(false);
+        Assert.Equal(Color.White, button.ButtonText.Color);
+        Assert.True(button.Button.Enabled);
+    }
+
+    [Fact]
+    public void LockInTheClickHandlerLeavesTheButtonWhereTheReleaseStopped()
+    {
+        var button = NewButton();
+        button.OnClick += b => b.Lock(false);
+        fx.Host.PointerDown(Centre);
+        fx.Host.Step(10);
+        fx.Host.PointerUp(Centre);
+        fx.Host.Step(20);
+        Assert.True(button.IsLocked);
+        Assert.True(button.Transform.LocalScale.X < 0.9f);
+    }
+}
