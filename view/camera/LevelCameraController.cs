@@ -22,6 +22,8 @@ public class LevelCameraController : Behaviour
     public MinMaxValue tabletYTopBottomOffsetsFromCameraBorder = new(0.16f, 0.18f);
     public DollycamCameraScaler? cameraScaler;
 
+    protected override void Awake() => Validate();
+
     private static float W => Math.Max(1, Screen.Width);
 
     private static float H => Math.Max(1, Screen.Height);
