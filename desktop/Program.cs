@@ -2,7 +2,6 @@ using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.SceneManagement;
-using Velmora.Desktop;
 
 // Opens the window and runs scene 0. Closing the window, Ctrl+C or SIGTERM quit cleanly (exit code 0) after the
 // preference store is saved.
@@ -25,7 +24,7 @@ try
     FrameLoop.Renderer = new RaylibRenderer();
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     EngineStartup.Run(StartupStage.BeforeFirstScene);
-    StartupScene.RegisterIfMissing();
+    Game.Installers.GameComposition.Install();
     Action<Scene, LoadSceneMode>? firstScene = null;
     firstScene = (_, _) =>
     {

@@ -1,0 +1,85 @@
+using Core.Player.Items;
+using Core.Updater;
+using DovraCommon.Scenes;
+using DovraCommon.Touch;
+using Engine;
+using Engine.DI;
+using Engine.UI;
+using Game.Boosters;
+using Game.Extensions;
+using Game.Remote;
+using Game.Savings;
+using KorvexSdk.Config;
+using QuarnConfigs;
+using RemoteConfigs.Level;
+using View.Tools;
+
+namespace Game.Installers
+{
+    /// <summary>
+    /// The application-wide bindings, made once after the SDK has started: the game flow with one generator
+    /// per configured sequence, the update object and touch gate kept across scene loads, the level
+    /// catalogue, the scene loader, the wallet and the boosters on sale.
+    /// </summary>
+    public class ApplicationInstaller : Installer
+    {
+        public AllLevelsConfig? allLevelsConfig;
+        public GameObject? touchManagerPrefab;
+        public TutorialLevelsConfigs? tutorialsConfigs;
+        public IGameScreens? gameScreens;
+
+        /// <summary>The level view's templates and configs, built once per application context.</summary>
+        public LevelViewAssets? levelViewAssets;
+
+        public override void InstallBindings(DiBinder bind)
+        {
+            GameExtensions.Container = bind.Container;
+
+            var live = KorvexDefaultConfig.Config;
+            var defaults = KorvexDefaultConfig.DefaultConfig;
+            var generatorConfigs = LevelRemoteUtilities.CreateGeneratorConfigs(live, defaults);
+            bind.Bind<GameManager>().AsSelfAndInterfaces().WithArguments(generatorConfigs).Eager();
+
+            GlobalRemoteData.IsSubtractBoosterMultipleInteractions = live.is_subtract_booster_multiple_interactions == 1;
+
+            bind.Bind<UpdateManager>().FromNewComponentOnNewObject("Update manager").As<IUpdateManager>().KeptAcrossSceneLoads();
+            EnsureEventSystem();
+            var touchTemplate = touchManagerPrefab ?? CreateTouchManagerTemplate();
+            bind.Bind<TouchManager>().FromTemplate(touchTemplate).AsSelfAndInterfaces().KeptAcrossSceneLoads().Eager();
+            bind.Bind<AllLevelsConfig>().FromInstance(allLevelsConfig ?? View.Level.Loading.LevelCatalogueLoader.LoadAllLevelsConfig());
+            bind.Bind<TutorialLevelsConfigs>().FromInstance(tutorialsConfigs ?? DefaultGameContent.CreateTutorialsConfigs()).Eager();
+
+            bind.Bind<SceneLoader>().AsSelfAndInterfaces().WithArguments(new SceneSettings()).Eager();
+
+            bind.Bind<IGameScreens>().FromInstance(gameScreens ?? new StandInGameScreens());
+
+            bind.Bind<PlayerCurrencyStorage>().AsSelfAndInterfaces().WithArguments(new PlayerCurrencySavings());
+
+            var boosters = LevelRemoteUtilities.ReadBoosters(live.boosters_remote_config, defaults.boosters_remote_config);
+            var (boostersConfig, buyInfos) = LevelRemoteUtilities.ParseBoosters(boosters);
+            bind.Bind<PlayerBoostersManager>().AsSelfAndInterfaces().WithArguments(boostersConfig, new BoosterItemsSavings(), buyInfos);
+
+            bind.BindInstance(levelViewAssets ?? LevelViewAssets.Build());
+        }
+
+        private static void EnsureEventSystem()
+        {
+            if (EngineObject.FindObjectOfType<EventSystem>().IsAlive())
+            {
+                return;
+            }
+
+            var events = new GameObject("EventSystem");
+            events.AddComponent<EventSystem>();
+            events.AddComponent<PointerInputModule>();
+            EngineObject.DontDestroyOnLoad(events);
+        }
+
+        private static GameObject CreateTouchManagerTemplate()
+        {
+            var template = GameObject.CreateTemplate("TouchManager");
+            template.AddComponent<TouchManager>();
+            return template;
+        }
+    }
+}
