@@ -40,6 +40,7 @@ public sealed class GameSession : IDisposable
         Host = new HeadlessHost(540, 960);
         Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
         HapticsManager.Device = Haptics;
+        HapticsManager.ResetInstance();
 
         KXManager.ResetForTests();
         KXManager.PersistentDataPath = DataFolder;
