@@ -86,11 +86,33 @@ public static class RenderPipeline
             }
             System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries).Sort(compare);
             for (int i = 0; i < entries.Count; i++)
-                entries[i].Renderer.Emit(list, view);
+                EmitSafely(entries[i].Renderer, list, view);
         }
 
         InterfacePass?.Invoke(list);
         list.End();
+    }
+
+    private static readonly HashSet<object> reportedFailures = new(ReferenceEqualityComparer.Instance);
+
+    // One broken renderer must not blank the whole frame: its failure is logged once and the rest is drawn.
+    private static void EmitSafely(Renderer renderer, DrawList list, in CameraView view)
+    {
+        try
+        {
+            renderer.Emit(list, view);
+        }
+        catch (Exception e)
+        {
+            list.End();
+            ReportFailure(renderer, e);
+        }
+    }
+
+    /// <summary>Logs a drawing failure of <paramref name="source"/> once.</summary>
+    public static void ReportFailure(EngineObject source, Exception e)
+    {
+        if (reportedFailures.Add(source)) Log.Exception(e, source, $"Drawing {source.GetType().Name} on '{source.Name}' failed; it is skipped");
     }
 
     private readonly record struct SortEntry(Renderer Renderer, int Order, float Depth, long Stamp);

@@ -49,7 +49,15 @@ public static class UiSystem
             var node = drawNodes[i];
             if (node.Alpha <= 0f) continue;
             int before = list.Items.Count;
-            node.Graphic.Emit(list, node.Canvas, node.Alpha);
+            try
+            {
+                node.Graphic.Emit(list, node.Canvas, node.Alpha);
+            }
+            catch (Exception e)
+            {
+                list.End();
+                RenderPipeline.ReportFailure(node.Graphic, e);
+            }
             if (node.HasClip)
             {
                 // Clip every item the graphic added.

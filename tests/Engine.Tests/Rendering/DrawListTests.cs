@@ -209,4 +209,31 @@ public sealed class DrawListTests : IDisposable
         label.Text = "1";
         Assert.Equal(1f, label.LaidOutFontSize, 2);
     }
+
+    private sealed class BrokenRenderer : Renderer
+    {
+        public override Bounds Bounds => default;
+        public override void Emit(DrawList list, in CameraView view) => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void A_renderer_that_fails_is_logged_once_and_the_rest_still_draws()
+    {
+        MakeCamera();
+        new GameObject("broken").AddComponent<BrokenRenderer>();
+        MakeSprite("fine", 1);
+        var sink = new CapturingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            RenderPipeline.Build(200, 100);
+            var list = RenderPipeline.Build(200, 100);
+            Assert.Equal(new[] { "fine" }, Sources(list));
+            Assert.Single(sink.Entries, e => e.Message.Contains("'broken'"));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
 }
