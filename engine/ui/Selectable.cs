@@ -10,6 +10,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     [SerializeField] private bool interactable = true;
     private bool pointerInside;
     private bool pointerDown;
+    private bool shownInteractable = true;
 
     public bool Interactable
     {
@@ -96,6 +97,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected override void OnEnable() => ApplyState();
 
+    // A canvas group above may switch interactivity at any time; the look follows within the frame.
+    protected override void LateUpdate()
+    {
+        if (IsInteractable() != shownInteractable) ApplyState();
+    }
+
     protected override void OnDisable()
     {
         pointerDown = false;
@@ -110,6 +117,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Shows the current state on the target graphic.</summary>
     protected void ApplyState()
     {
+        shownInteractable = IsInteractable();
         var target = TargetGraphic;
         if (target is null) return;
         var state = CurrentState;

@@ -24,7 +24,7 @@ namespace View.InGameGrid
 
         private readonly Dictionary<Vector2Int, WallCellView> wallCellViews = new();
         private readonly List<WallCorner> wallCorners = new();
-        private List<WallShadow>? wallShadows = null;
+        private List<WallShadow>? wallShadows;
         private Vector2 cellSizeOnGrid;
         private Vector2 cellsSpacingOnGrid;
         private SpecialCellView?[,]? specialViews;
@@ -151,6 +151,40 @@ namespace View.InGameGrid
         public void ForceUpdateNumbers()
         {
             if (level is not null) Floor.RecreateGridNumbers(level.Grid);
+        }
+
+        /// <summary>Builds the outline corners of the edge walls. Kept for boards with drawn walls; the game draws walls as holes.</summary>
+        public void CreateCorners()
+        {
+            var holder = Sibling("WallCorners");
+            var grid = level!.Grid;
+            for (var y = 0; y < grid.Height; y++)
+            {
+                for (var x = 0; x < grid.Width; x++)
+                {
+                    if (wallCellViews.TryGetValue(new Vector2Int(x, y), out var wall))
+                    {
+                        WallCornerUtilities.TryCreateWallCorners(wall, new Vector2Int(x, y), grid, InGameBoardViewConfig.WallRightBottomCornerView, Floor, holder.Transform, wallCorners);
+                    }
+                }
+            }
+        }
+
+        /// <summary>Builds the drop shadows under walls standing on floor. Kept for boards with drawn walls.</summary>
+        public void CreateWallShadows()
+        {
+            var holder = Sibling("WallShadows");
+            wallShadows = new List<WallShadow>();
+            WallShadowUtilities.CreateShadows(wallCellViews, level!.Grid, InGameBoardViewConfig, Floor, holder.Transform, wallShadows);
+        }
+
+        private GameObject Sibling(string name)
+        {
+            var holder = new GameObject(name);
+            var cellParent = Floor.GridParent;
+            holder.Transform.SetParent(cellParent.Parent, false);
+            holder.Transform.LocalPosition = cellParent.LocalPosition;
+            return holder;
         }
 
         private void CreateInGameGridViews()

@@ -83,6 +83,58 @@ public static class Utilities
         }
     }
 
+    /// <summary>
+    /// The authoring variant: instantiates rather than pools, shows the start cell and draws every wall
+    /// with the centre piece. Nothing in the game calls it.
+    /// </summary>
+    public static SpecialCellView? CreateSpecialCellViewEditor(
+        IInGameBoardViewConfig config,
+        IInGameWeaponsConfig weaponsConfig,
+        Vector2Int position,
+        ICell? cell,
+        InGameCell floorCell,
+        Transform parent,
+        ItemsGrid grid)
+    {
+        switch (cell)
+        {
+            case IEnemyCell enemy:
+            {
+                var view = Create(config.EnemySpecialCell, parent, false);
+                if (view is null) return null;
+                view.Transform.Position = floorCell.Transform.Position;
+                view.SetSize(floorCell.GetSize());
+                view.Initialize(enemy.Level, config.LevelBarAdditionalSizePerDigit, weaponsConfig, config.UnitHeadIdleAnimationConfig);
+                view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
+                return view;
+            }
+
+            case { GridItemType: CellType.Start }:
+            {
+                var view = Create(config.StartCellEditor, parent, false);
+                if (view is null) return null;
+                view.SetSize(floorCell.GetSize());
+                view.Transform.Position = floorCell.Transform.Position;
+                return view;
+            }
+
+            case { GridItemType: CellType.Wall }:
+            {
+                var view = Create(config.WallCellView, parent, false);
+                if (view is null) return null;
+                var (piece, _) = config.GetWallConfig(Side.Left | Side.Right | Side.Top | Side.Bottom, Side.None);
+                view.SetSprite(piece.wallSprite);
+                view.SetOutlineSprite(piece.outlineSprite);
+                view.Transform.Position = floorCell.Transform.Position;
+                view.SetSize(floorCell.GetSize());
+                return view;
+            }
+
+            default:
+                return CreateSpecialCellView(config, weaponsConfig, position, cell, floorCell, parent, grid, false);
+        }
+    }
+
     /// <summary>Which neighbours are walls and which lie off the board, looked at Top, Bottom, Left, Right.</summary>
     public static (Side WallSides, Side OutSides) GetWallOnOutsOnSides(Vector2Int position, ItemsGrid? grid)
     {

@@ -196,6 +196,7 @@ public sealed class EventSystemTests : IDisposable
         group.Interactable = false;
         ui.Host.Click(new Vector2(50, 50));
         Assert.Equal(0, clicks);
+        Assert.Equal(ColorBlock.Default.DisabledColor, image.TintColor); // the look follows the group
 
         group.Interactable = true;
         ui.Host.PointerMove(new Vector2(50, 50));

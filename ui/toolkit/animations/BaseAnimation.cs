@@ -10,7 +10,7 @@ namespace DovraCommon.UI.Animations;
 /// time, and starts and stops the loop animations on the same object. Requests interrupt each other: a new request
 /// kills the running tween without completing it, so the interrupted request's callback never runs.
 /// </summary>
-public abstract class BaseAnimation : Behaviour
+public abstract class BaseAnimation : Behaviour, IShowHideAnimation
 {
     public string note = "";
     public bool shouldControlLoopAnimations = true;
