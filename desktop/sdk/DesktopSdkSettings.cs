@@ -40,11 +40,14 @@ namespace Velmora.Desktop.Sdk
 
         public static DesktopSdkSettings Load(string[] args)
         {
-            var settings = new DesktopSdkSettings { AnalyticsFilePath = Path.Combine(Application.PersistentDataPath, "analytics.jsonl") };
-            settings.ApplyFile(Path.Combine(Application.PersistentDataPath, SETTINGS_FILE_NAME));
-            settings.Apply(Environment.GetEnvironmentVariable("VELMORA_SDK_ADS"),
-                Environment.GetEnvironmentVariable("VELMORA_SDK_STARTUP_DELAY"),
-                Environment.GetEnvironmentVariable("VELMORA_SDK_GDPR"), "environment");
+            return Load(args, Application.PersistentDataPath, Environment.GetEnvironmentVariable);
+        }
+
+        public static DesktopSdkSettings Load(string[] args, string dataFolder, Func<string, string?> environment)
+        {
+            var settings = new DesktopSdkSettings { AnalyticsFilePath = Path.Combine(dataFolder, "analytics.jsonl") };
+            settings.ApplyFile(Path.Combine(dataFolder, SETTINGS_FILE_NAME));
+            settings.Apply(environment("VELMORA_SDK_ADS"), environment("VELMORA_SDK_STARTUP_DELAY"), environment("VELMORA_SDK_GDPR"), "environment");
             settings.Apply(GetOption(args, "--sdk-ads"), GetOption(args, "--sdk-startup-delay"), GetOption(args, "--sdk-gdpr"), "command line");
             return settings;
         }
@@ -59,7 +62,7 @@ namespace Velmora.Desktop.Sdk
             try
             {
                 var json = JObject.Parse(File.ReadAllText(path));
-                Apply(json.Value<string>("ads"), json["startup_delay"]?.ToString(), json["gdpr"]?.ToString(), path);
+                Apply(AsText(json["ads"]), AsText(json["startup_delay"]), AsText(json["gdpr"]), path);
             }
             catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or IOException or FormatException)
             {
@@ -86,6 +89,18 @@ namespace Velmora.Desktop.Sdk
             {
                 Log.Error("Desktop SDK settings from the " + source + " are ignored: " + exception.Message);
             }
+        }
+
+        // Numbers and switches are read in their JSON spelling, whatever the machine's culture.
+        private static string? AsText(JToken? token)
+        {
+            return token switch
+            {
+                null => null,
+                { Type: JTokenType.Null } => null,
+                { Type: JTokenType.String } => token.Value<string>(),
+                _ => token.ToString(Newtonsoft.Json.Formatting.None),
+            };
         }
 
         private static string? GetOption(string[] args, string name)

@@ -4,7 +4,7 @@ using Engine.Tweening;
 namespace DovraCommon.UI.Animations;
 
 /// <summary>Scales its object uniformly from <see cref="beginScale"/> (hidden) to <see cref="EndScale"/> (shown).</summary>
-public sealed class ScaleAnimation : BaseAnimation
+public class ScaleAnimation : BaseAnimation
 {
     public float beginScale;
     public float endScale = 1f;
