@@ -1,12 +1,17 @@
+using System.Numerics;
 using Core.GridSystem.Cells;
 using Core.Level;
+using DovraCommon.Effects;
 using Engine;
 using Pelvo.Pool;
 using View.InGameGrid;
 
 namespace View.Player;
 
-/// <summary>Leaves a fading trail piece on every cell the unit leaves; whatever is still showing goes back to the pool with the level.</summary>
+/// <summary>
+/// Plays a collect or kill effect on each crossed cell that changed the number, and leaves a fading
+/// trail piece on every cell the unit leaves. Whatever is still showing goes back to the pool with the level.
+/// </summary>
 public class PlayerEffectsController : IDisposable
 {
     private readonly PlayerViewMoveController moveController;
@@ -14,17 +19,26 @@ public class PlayerEffectsController : IDisposable
     private readonly TrailView? trailTemplate;
     private readonly float trailScale;
     private readonly HashSet<TrailView> trailViews = new();
+    private readonly HashSet<EffectHandler> effectHandlers = new();
+    private readonly EffectHandler? positiveNumberEffect;
+    private readonly EffectHandler? negativeNumberEffect;
+    private readonly EffectHandler? killEffect;
 
     public PlayerEffectsController(PlayerViewConfig config, BoardGridWithItemsInGameView boardView, PlayerViewMoveController moveController)
     {
         this.moveController = moveController;
         this.boardView = boardView;
+        positiveNumberEffect = config.CollectPositiveNumberEffect;
+        negativeNumberEffect = config.CollectNegativeNumberEffect;
+        killEffect = config.KillEffect;
         trailTemplate = config.TrailView;
         trailScale = config.TrailScale;
         moveController.OnInteractedWithCell += MoveController_OnInteractedWithCell;
     }
 
     public IReadOnlyCollection<TrailView> TrailViews => trailViews;
+
+    public IReadOnlyCollection<EffectHandler> EffectHandlers => effectHandlers;
 
     public void Dispose()
     {
@@ -35,9 +49,36 @@ public class PlayerEffectsController : IDisposable
         }
 
         trailViews.Clear();
+        // Despawning through the pool also cancels each effect's pending removal.
+        foreach (var effect in effectHandlers)
+        {
+            if (effect.IsAlive()) PelvoPool.Despawn(effect.GameObject);
+        }
+
+        effectHandlers.Clear();
     }
 
     private void MoveController_OnInteractedWithCell(ICell cell, Vector2Int previous, Vector2Int index, AfterCellResult? result)
+    {
+        PlayEffect(cell, index, result);
+        LeaveTrail(previous);
+    }
+
+    private void PlayEffect(ICell cell, Vector2Int index, AfterCellResult? result)
+    {
+        if (!result.HasValue || !result.Value.IsLevelChanged || result.Value.levelAfter <= 0) return;
+        var template = cell is IEnemyCell ? killEffect : result.Value.IsLevelPositiveChanged ? positiveNumberEffect : negativeNumberEffect;
+        if (template is null) return;
+        var forward = boardView.GetBoardCellForwardPosition(index);
+        var position = new Vector3(forward.X, forward.Y, forward.Z + template.Transform.Position.Z);
+        var effect = PelvoPool.Spawn(template, position, template.Transform.Rotation);
+        if (effect is null) return;
+        effect.PlayEffect(true, true);
+        effectHandlers.Add(effect);
+        effect.AddDelegateOnDespawnToPool(() => effectHandlers.Remove(effect));
+    }
+
+    private void LeaveTrail(Vector2Int previous)
     {
         if (trailTemplate is null) return;
         var trail = PelvoPool.Spawn(trailTemplate, null);

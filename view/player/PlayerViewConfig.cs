@@ -1,4 +1,5 @@
 using System.Numerics;
+using DovraCommon.Effects;
 using DovraCommon.UI.Animations.Elements;
 using Engine;
 
@@ -11,6 +12,9 @@ public class PlayerViewConfig : ConfigAsset
     public MoveConfig moveConfig = new();
     public TrailView? trailView;
     public float trailScale = 1f;
+    public EffectHandler? collectPositiveNumberEffect;
+    public EffectHandler? collectNegativeNumberEffect;
+    public EffectHandler? killEffect;
     public float dragDeltaForMove = 12f;
     public TweenAnimationInfo raiseWeaponAnimationInfo = new(0.15f, 0f);
     public Vector3 raiseWeaponLocalAngle = new(0f, 0f, 35f);
@@ -23,6 +27,12 @@ public class PlayerViewConfig : ConfigAsset
     public TrailView? TrailView => trailView;
 
     public float TrailScale => trailScale;
+
+    public EffectHandler? CollectPositiveNumberEffect => collectPositiveNumberEffect;
+
+    public EffectHandler? CollectNegativeNumberEffect => collectNegativeNumberEffect;
+
+    public EffectHandler? KillEffect => killEffect;
 
     public float DragDeltaForMove => dragDeltaForMove;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.GridSystem.Cells;
+using DovraCommon.Effects;
 using DovraCommon.CustomTypes;
 using DovraCommon.CustomTypes.MinMaxType;
 using Engine;
@@ -290,6 +291,10 @@ public sealed class LevelViewAssets
             c.playerViewBehaviour = player;
         }
 
+        c.collectPositiveNumberEffect ??= BuildEffect("CollectEffect", ("effects/collect_star", Hex("FFC82E")), ("effects/collect_plus", Hex("4CD15A")));
+        c.collectNegativeNumberEffect ??= BuildEffect("NegativeEffect", ("effects/negative_drop", Hex("FF5A5F")), ("effects/negative_minus", Hex("FF5A5F")));
+        c.killEffect ??= BuildEffect("KillEffect", ("effects/kill_shard", Hex("FF9F1C")), ("effects/kill_skull", Color.White));
+
         if (c.trailView is null)
         {
             var go = Template("Trail");
@@ -300,6 +305,37 @@ public sealed class LevelViewAssets
             Resources.RegisterTemplate("Player/Trail", go);
             c.trailView = trail;
         }
+    }
+
+    /// <summary>A short burst of two particle kinds flying out of the cell, drawn over the units.</summary>
+    private static EffectHandler BuildEffect(string name, params (string Sprite, Color Color)[] kinds)
+    {
+        var go = Template(name);
+        var effect = go.AddComponent<EffectHandler>();
+        effect.destroyDelay = 1.2f;
+        foreach (var (sprite, color) in kinds)
+        {
+            var system = Child(go, sprite).AddComponent<ParticleSystem>();
+            system.Sprite = Sprite.Load(sprite);
+            system.SortingOrder = 40;
+            system.Main.Loop = false;
+            system.Main.PlayOnAwake = false;
+            system.Main.Duration = 0.15f;
+            system.Main.StartLifetimeMin = 0.35f;
+            system.Main.StartLifetimeMax = 0.6f;
+            system.Main.StartSpeedMin = 2.5f;
+            system.Main.StartSpeedMax = 5f;
+            system.Main.StartSizeMin = 0.35f;
+            system.Main.StartSizeMax = 0.6f;
+            system.Main.StartColor = color;
+            system.Main.EndColor = new Color(color.R, color.G, color.B, 0f);
+            system.Main.GravityModifier = 0.6f;
+            system.Emission.RateOverTime = 60f;
+            effect.particleSystems.Add(system);
+        }
+
+        Resources.RegisterTemplate("Effects/" + name, go);
+        return effect;
     }
 
     private static SelectedPathCellView BuildPathCell()
