@@ -42,6 +42,7 @@ namespace Game
             var image = Rect("Panel", position, size).GameObject.AddComponent<Image>();
             image.Sprite = Sprite.Load(sprite);
             image.Type = ImageType.Sliced;
+            image.RaycastTarget = false;
             return image;
         }
 

@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Loading;
 using QuarnConfigs;
 using View.Cameras;
+using View.PlayerInput;
 using View.Tools;
 
 namespace Game.Installers
@@ -107,6 +108,14 @@ namespace Game.Installers
 
             var general = Resources.TryLoad<GeneralLevelConfig>(nameof(GeneralLevelConfig)) ?? ConfigAsset.Create<GeneralLevelConfig>();
             general.showForcePathAnimation = assets.ForcePathConfig;
+
+            // Swipes anywhere on the board land on one full-screen area under every window.
+            var swipeCanvasObject = new GameObject("Swipe area", typeof(RectTransform));
+            swipeCanvasObject.AddComponent<Canvas>().SortingOrder = -100;
+            var swipeArea = AddImage(swipeCanvasObject.Transform, "Area", null, Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true);
+            swipeArea.TintColor = new Color(0f, 0f, 0f, 0f);
+            swipeArea.RaycastTarget = true;
+            swipeArea.GameObject.AddComponent<DragController>();
 
             var managers = new GameObject("Level");
             var uiManager = managers.AddComponent<LevelUiManager>();

@@ -1,6 +1,7 @@
 using Core.GridSystem.Cells;
 using Core.Level;
 using Core.Managers.Level;
+using DovraCommon.Managers;
 using Engine;
 using View.Level;
 using View.Player;
@@ -60,15 +61,15 @@ namespace Game
             }
         }
 
-        private void LevelManager_OnWin() => levelViewManager.AddEndAnimationCallback(() => HapticFeedback.Haptic(hapticsConfigs.winHaptic));
+        private void LevelManager_OnWin() => levelViewManager.AddEndAnimationCallback(() => HapticsManager.Haptic((int)hapticsConfigs.winHaptic));
 
-        private void LevelManager_OnFailWithRevive(FailType failType) => HapticFeedback.Haptic(hapticsConfigs.failHaptic);
+        private void LevelManager_OnFailWithRevive(FailType failType) => HapticsManager.Haptic((int)hapticsConfigs.failHaptic);
 
         private void MoveController_OnInteractedWithCell(ICell cell, Vector2Int currentPosition, Vector2Int cellPosition, AfterCellResult? result)
         {
             if (result != null)
             {
-                HapticFeedback.Haptic(hapticsConfigs.collectNumberHaptic);
+                HapticsManager.Haptic((int)hapticsConfigs.collectNumberHaptic);
             }
         }
     }

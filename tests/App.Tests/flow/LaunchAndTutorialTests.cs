@@ -1,0 +1,51 @@
+using App.Tests.Support;
+using Core.Managers.Level;
+using Game;
+
+namespace App.Tests.Flow;
+
+[Collection("Engine")]
+public class LaunchAndTutorialTests
+{
+    [Fact]
+    public void FreshLaunchOpensTheFirstTutorialLevelWithItsTutorialWindow()
+    {
+        using var game = new GameSession();
+
+        Assert.True(game.InLevel);
+        Assert.Equal(LevelSequenceType.Tutorial, game.LevelManager.LevelSequenceType);
+        Assert.Equal(1, game.LevelManager.CurrentLevelNumber);
+        Assert.Equal("tutorial_01", game.LevelManager.LevelBehaviourConfig!.LevelKey);
+        var tutorial = game.Window("TutorialWindow");
+        Assert.NotNull(tutorial);
+        Assert.Equal("1/4 STEP", tutorial!.Labels["step"].Content);
+        Assert.Null(game.Window("GameWindow"));
+    }
+
+    [Fact]
+    public void TheTutorialChainsWithoutWindowsPaysOnlyOnItsLastLevelAndLeadsToTheMenu()
+    {
+        using var game = new GameSession();
+
+        for (int level = 1; level <= 3; level++)
+        {
+            Assert.Equal(level, game.LevelManager.CurrentLevelNumber);
+            game.PlaySolution();
+            Assert.True(game.Host.RunUntil(() => game.LevelManager.CurrentLevelNumber == level + 1, 600), $"tutorial level {level + 1} never started");
+            Assert.Equal(0f, game.Coins);
+            Assert.Null(game.Window("WinWindow"));
+        }
+
+        game.PlaySolution();
+        var win = game.WaitForWindow("WinWindow");
+        Assert.Equal(20f, game.Coins);
+        Assert.True(game.GameManager.CanGoToMenuCondition.IsPassed());
+
+        game.Press(win, "Continue");
+        Assert.True(game.Host.RunUntil(() => game.InMenu && game.Window("MainMenuWindow") != null, 300), "the menu never opened");
+        var menu = game.Window("MainMenuWindow")!;
+        Assert.Contains("Relax - Level 1", menu.Buttons.Keys);
+        Assert.Contains("Expert - Level 1", menu.Buttons.Keys);
+        Assert.Equal("Coins: 20", menu.Labels["coins"].Content);
+    }
+}

@@ -1,0 +1,113 @@
+using App.Tests.Support;
+using Core.Managers.Level;
+using Engine;
+using Game;
+using Game.Sdk;
+using Velmora.Desktop.Sdk;
+
+namespace App.Tests.LevelManager;
+
+[Collection("Engine")]
+public class LoseAndReviveTests
+{
+    // Relax 1 and 2 lose on the first swipe right; Expert 1 is timed (75 s) and won by up, right, down.
+    private static readonly Action<List<View.Level.LevelBehaviourConfig>> Boards = Fixtures.Replace(
+        Fixtures.Level("easy_01", "R", "S E5 . ."),
+        Fixtures.Level("easy_02", "R", "S -3 . E1"),
+        Fixtures.Level("medium_07", "URD", ". . .", "S . E1"));
+
+    private static GameSession Start(LevelSequenceType sequence, int levelNumber)
+    {
+        var folder = GameSession.NewDataFolder();
+        GameSession.SkipTutorial(folder);
+        var game = new GameSession(folder, Boards);
+        game.GameManager.SetLevelNumber(sequence, levelNumber);
+        game.GameManager.TryPlayCurrentLevel(sequence, null);
+        Assert.True(game.Host.RunUntil(() => game.InLevel && game.LevelManager.CurrentLevel != null, 300));
+        return game;
+    }
+
+    [Theory]
+    [InlineData(1, FailType.LessNumberOnEnemy)]
+    [InlineData(2, FailType.LessOrEqualZero)]
+    public void ALosingMoveReportsItsFailTypeAndOpensThatLoseWindowAfterTheAnimation(int relaxLevel, FailType expected)
+    {
+        using var game = Start(LevelSequenceType.Easy, relaxLevel);
+        var reported = new List<FailType>();
+        game.LevelManager.OnFailWithRevive += reported.Add;
+
+        game.Swipe(new Vector2Int(1, 0));
+
+        Assert.Equal(new[] { expected }, reported);
+        Assert.Equal(LevelState.WaitingRevive, game.LevelManager.LevelState);
+        game.WaitForWindow("LoseWindow" + expected);
+        Assert.True(game.LevelManager.LevelEndedAnimation!.IsPlayed);
+    }
+
+    [Fact]
+    public void TryAgainFailsCompletelyRestartsAndAsksForTheLoseInterstitial()
+    {
+        using var game = Start(LevelSequenceType.Easy, 1);
+        var events = new List<string>();
+        game.LevelManager.OnFailed += f => events.Add("failed " + f);
+        game.LevelManager.OnRestarted += p => events.Add("restarted " + p);
+        game.LevelManager.LevelUiManager.OnLoseClosed += () => events.Add("lose closed");
+        game.Swipe(new Vector2Int(1, 0));
+        var lose = game.WaitForWindow("LoseWindow" + FailType.LessNumberOnEnemy);
+
+        game.Press(lose, "Try again");
+
+        Assert.Equal(new[] { "failed LessNumberOnEnemy", "restarted False", "lose closed" }, events);
+        Assert.Equal(LevelState.Playing, game.LevelManager.LevelState);
+        Assert.Equal(1, game.GameManager.GetLevelNumber(LevelSequenceType.Easy));
+    }
+
+    [Fact]
+    public void RunningOutOfTimeOffersAReviveThatAddsTheConfiguredSecondsAndResumesTheClock()
+    {
+        using var game = Start(LevelSequenceType.Hard, 1);
+        var level = game.LevelManager;
+        Assert.Equal(15, level.AddedSecondsByRevive);
+        game.Swipe(new Vector2Int(0, 1));
+        var timer = level.CurrentLevel!.GetLevelController<Core.LevelControllers.LevelTimerController>()!;
+        var hapticsBefore = game.Haptics.Played.Count;
+
+        game.Host.StepSeconds(76f);
+        Assert.Equal(LevelState.WaitingRevive, level.LevelState);
+        Assert.True(game.Haptics.Played.Count > hapticsBefore, "the failure haptic did not play when the time ran out");
+        var lose = game.WaitForWindow("LoseWindow" + FailType.OutOfTime);
+        var ads = (InstantAdPresenter)game.Sdk.Presenter;
+        int interstitials = ads.Shown.Count(a => a.Kind == AdKind.Interstitial);
+
+        game.Press(lose, "Revive +15s");
+        Assert.True(game.Host.RunUntil(() => level.LevelState == LevelState.Playing, 300));
+        Assert.InRange(timer.CurrentTime, 13f, 15.01f);
+        Assert.Contains(ads.Shown, a => a.Place == AdsPlaces.AD_REWARDED_REVIVE_TIME);
+        Assert.Equal(interstitials, ads.Shown.Count(a => a.Kind == AdKind.Interstitial));
+
+        var before = timer.CurrentTime;
+        game.Host.StepSeconds(2f);
+        Assert.True(timer.CurrentTime < 13.5f, $"{before} -> {timer.CurrentTime} locks {level.LevelUpdateManager!.ManualUpdateManager.LocksCount} stopped {level.CurrentLevel!.IsStopped}");
+        Assert.True(timer.CurrentTime < 13.5f, "the clock did not run again after the revive");
+        game.Swipe(new Vector2Int(1, 0));
+        game.Swipe(new Vector2Int(0, -1));
+        Assert.Equal(LevelState.Won, level.LevelState);
+    }
+
+    [Fact]
+    public void ALostTutorialLevelRestartsByItselfWithoutALoseWindow()
+    {
+        var game = new GameSession(catalogue: Fixtures.Replace(Fixtures.Level("tutorial_01", "D", "S E5", ". E1")));
+        using (game)
+        {
+            var restarts = new List<bool>();
+            game.LevelManager.OnRestarted += restarts.Add;
+            game.Swipe(new Vector2Int(1, 0));
+            Assert.True(game.Host.RunUntil(() => restarts.Count == 1, 300));
+            Assert.Equal(new[] { false }, restarts);
+            game.Host.StepSeconds(3f);
+            Assert.Null(game.Window("LoseWindow" + FailType.LessNumberOnEnemy));
+            Assert.Equal(LevelState.Playing, game.LevelManager.LevelState);
+        }
+    }
+}
