@@ -133,9 +133,17 @@ public sealed class GameSession : IDisposable
     public StandInScreen WaitForWindow(string name, int maxFrames = 1200)
     {
         StandInScreen? window = null;
-        Assert.True(Host.RunUntil(() => (window = Window(name)) != null, maxFrames), $"window {name} never opened");
+        Assert.True(Host.RunUntil(() => (window = Window(name)) != null, maxFrames), $"window {name} never opened ({Describe()})");
         Host.Step(2);
         return window!;
+    }
+
+    /// <summary>What a failed wait reports: where the game stands.</summary>
+    public string Describe()
+    {
+        var level = GameExtensions.Container?.TryResolve<ILevelManager>() as LevelManagerBehaviour;
+        var owners = string.Join(", ", DovraCommon.Touch.TouchManager.DisableObjects);
+        return $"scene {SceneManager.GetActiveScene().Name}, level {level?.LevelSequenceType} {level?.CurrentLevelNumber} {level?.LevelBehaviourConfig?.LevelKey} {level?.LevelState}, input held by [{owners}]";
     }
 
     public void Press(StandInScreen window, string button)
@@ -161,6 +169,12 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // A level still in play lets go of the static swipe events as a scene change would.
+        if (GameExtensions.Container?.TryResolve<ILevelManager>() is LevelManagerBehaviour level && level.IsAlive())
+        {
+            EngineObject.DestroyImmediate(level.GameObject);
+        }
+
         Host.Dispose();
         ProjectContext.Reset();
         KorvexBridge.Install(null);
