@@ -4,6 +4,7 @@ using DOVRACommon.SoundManager;
 using DOVRACommon.SoundManager.Configs;
 using DOVRACommon.SoundManager.Controllers;
 using DovraCommon.Prefs;
+using DovraCommon.Singletons;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
@@ -118,7 +119,10 @@ public sealed class SoundManager : Behaviour
         IsMusicEnabled = CommonPlayerPrefs.IsMusicEnabled;
         if (!soundManagerConfig.IsAlive())
         {
-            soundManagerConfig = DOVRACommon.SoundManager.Configs.SoundManagerConfig.Instance;
+            // A manager made in code: the listed or registered table, else the game's own table.
+            soundManagerConfig = SingletonDefaultObjects.GetDossier<SoundManagerConfig>()
+                                 ?? Resources.TryLoad<SoundManagerConfig>(nameof(DOVRACommon.SoundManager.Configs.SoundManagerConfig))
+                                 ?? GameSoundTable.Register();
         }
 
         ApplyConfig();

@@ -26,6 +26,11 @@ public class MoveConfig
             return $"the slide speed is {playerMoveSpeed} and its acceleration by distance is {speedCoefficientByDistance}: the unit would never arrive";
         }
 
+        if (playerMoveSpeed <= 0f && speedByDistanceFactorCoefficient.Evaluate(0f) <= 0f)
+        {
+            return "the slide speed is 0 and the speed-by-distance curve starts at 0: the unit would never leave its cell";
+        }
+
         if (playerMoveSpeed < 0f || speedCoefficientByDistance < 0f)
         {
             return $"the slide speed ({playerMoveSpeed}) and acceleration ({speedCoefficientByDistance}) must not be negative";

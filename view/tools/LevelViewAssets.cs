@@ -26,6 +26,8 @@ public sealed class LevelViewAssets
     public const string LEVEL_VIEW_TEMPLATE = "LevelView";
     public const float CELL_DESIGN_SIZE = 100f;
     public const float CELL_DESIGN_SPACING = 6f;
+    public const float UNIT_SCALE = 0.82f;
+    public const float UNIT_Y_OFFSET = -0.32f;
 
     private static readonly Color Ink = Hex("3A334F");
 
@@ -183,6 +185,10 @@ public sealed class LevelViewAssets
     private static UnitViewModel BuildUnitModel(GameObject parent, string look, string badge)
     {
         var model = Child(parent, "Model");
+        // A little under the art's own scale and lowered, so the number badge stays over its own cell
+        // and never covers the row above on dense boards.
+        model.Transform.LocalScale = new Vector3(UNIT_SCALE, UNIT_SCALE, 1f);
+        model.Transform.LocalPosition = new Vector3(0f, UNIT_Y_OFFSET, 0f);
         var unit = model.AddComponent<UnitViewModel>();
         unit.unitAnimator = model.AddComponent<UnitAnimator>();
         unit.shadowSpriteRenderer = Part(model, "Shadow", "units/shadow", new Vector3(0f, -0.7f, 0f));
@@ -197,7 +203,7 @@ public sealed class LevelViewAssets
         var text = Child(model, "Number").AddComponent<TextRenderer>();
         text.Transform.LocalPosition = new Vector3(0f, 1.32f, 0f);
         text.Font = Font.Default;
-        text.FontSize = 0.74f;
+        text.FontSize = 0.78f;
         text.Size = new Vector2(3f, 0.9f);
         text.Color = Color.White;
         text.OutlineColor = Ink;

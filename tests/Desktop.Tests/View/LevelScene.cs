@@ -23,10 +23,13 @@ using Level = Core.Level.Level;
 /// <summary>A level board framed by the level camera with its setting, built from rows of tokens (top row first).</summary>
 public static class LevelScene
 {
-    public static LevelViewController Build(string[] rows, LevelSettingType setting, int startNumber)
+    public static LevelViewController Build(string[] rows, LevelSettingType setting, int startNumber) =>
+        Build(LevelTemplateBuilder.Build(new LevelFileData("Preview", setting, true, "", Items(rows), new List<Vector2Int>())), startNumber);
+
+    public static LevelViewController Build(LevelBehaviourConfig template, int startNumber)
     {
         var assets = LevelViewAssets.Build();
-        var template = LevelTemplateBuilder.Build(new LevelFileData("Preview", setting, true, "", Items(rows), new List<Vector2Int>()));
+        var setting = template.LevelSettingType;
         var player = new PlayerController(Array.Empty<IPlayerInputHandler>());
         var level = new Level(new Config(template.CreateCells(), template.GetPlayerStartPosition(), startNumber), new ManualUpdateManager(), new List<ILevelController> { player });
         level.InitializeLevel();

@@ -36,6 +36,14 @@ public sealed class SoundTableTests : IDisposable
         Assert.NotNull(sounds.Play(new SoundKey(GameSoundTable.BUTTON)));
     }
 
+    [Fact]
+    public void A_manager_made_without_a_table_starts_from_the_games_own()
+    {
+        var sounds = new GameObject("Sounds").AddComponent<Manager>();
+        Assert.NotNull(sounds.Play(new SoundKey(GameSoundTable.WIN)));
+        Assert.True(sounds.ContainsSound(GameSoundTable.COIN));
+    }
+
     [Theory]
     [InlineData("none", true)]
     [InlineData("", true)]

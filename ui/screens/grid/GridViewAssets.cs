@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DovraCommon.UI.Animations;
+using DovraCommon.UI.Counted;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -18,6 +19,8 @@ public static class GridViewAssets
     public const string GRID_CELL_TEMPLATE = "UI/Grid/GridCell";
     public const string CELL_REWARD_TEMPLATE = "UI/Grid/CellReward";
     public const string OUTLINE_CELL_TEMPLATE = "UI/Grid/GridOutlineCell";
+    public const string GOAL_ANNOUNCER_TEMPLATE = "UI/Grid/GoalAnnouncer";
+    public const string GOAL_VIEW_TEMPLATE = "UI/Grid/GoalView";
     public const float CELL_SIZE = 160f;
 
     private static readonly Color Ink = Hex("3A334F");
@@ -42,6 +45,8 @@ public static class GridViewAssets
         var reward = BuildCellReward();
         BuildGridCell(reward);
         BuildOutlineCell();
+        BuildGoalAnnouncer(config);
+        BuildGoalView(config);
         return config;
     }
 
@@ -156,6 +161,117 @@ public static class GridViewAssets
         outline.showHideAnimation = fade;
         outline.outlineSize = 24f;
         Resources.RegisterTemplate(OUTLINE_CELL_TEMPLATE, root.GameObject);
+    }
+
+    private static void BuildGoalAnnouncer(GridCellBackgroundConfig config)
+    {
+        const float goalCellSize = 120f;
+        var root = Rect(GameObject.CreateTemplate("GoalAnnouncer", typeof(RectTransform)), new Vector2(560f, 170f));
+        var back = root.GameObject.AddComponent<Image>();
+        back.Sprite = Sprite.Load("ui/panel_blue");
+        back.Type = ImageType.Sliced;
+        back.RaycastTarget = false;
+
+        var info = Child(root, "Info", new Vector2(200f, 90f));
+        info.AnchorMin = info.AnchorMax = info.Pivot = new Vector2(0f, 0.5f);
+        info.AnchoredPosition = new Vector2(40f, 0f);
+        var infoText = info.GameObject.AddComponent<Text>();
+        infoText.Content = GoalAnnouncer.GOAL_TEXT;
+        infoText.FontSize = 56f;
+        infoText.Alignment = TextAlignment.Left;
+        infoText.OutlineColor = Ink;
+        infoText.OutlineWidth = 0.25f;
+        infoText.RaycastTarget = false;
+
+        var cell = GoalCell(root, goalCellSize, config);
+        var cellRect = (RectTransform)cell.Transform;
+        cellRect.AnchorMin = cellRect.AnchorMax = new Vector2(1f, 0.5f);
+        cellRect.AnchoredPosition = new Vector2(-250f, 0f);
+
+        var reward = Reward(root);
+        var pop = root.GameObject.AddComponent<ScaleAnimation>();
+        pop.setInBegin = true;
+        pop.showUiAnimationInfo = new DovraCommon.UI.Animations.Elements.TweenAnimationInfo(0.3f, 0f) { ease = (int)Engine.Tweening.Ease.OutBack };
+        // The announcer holds for a moment before it goes.
+        pop.hideUiAnimationInfo = new DovraCommon.UI.Animations.Elements.TweenAnimationInfo(0.2f, 1.2f) { ease = (int)Engine.Tweening.Ease.InBack };
+
+        var announcer = root.GameObject.AddComponent<GoalAnnouncer>();
+        announcer.rectTransform = root;
+        announcer.goalInfoText = infoText;
+        announcer.showHideAnimation = pop;
+        announcer.goalCell = cell;
+        announcer.rewardAmount = reward;
+        announcer.additionalSizeFromGoal = 40f + 30f + goalCellSize + 20f + 170f + 30f;
+        Resources.RegisterTemplate(GOAL_ANNOUNCER_TEMPLATE, root.GameObject);
+    }
+
+    private static void BuildGoalView(GridCellBackgroundConfig config)
+    {
+        var root = Rect(GameObject.CreateTemplate("GoalView", typeof(RectTransform)), new Vector2(420f, 150f));
+        var back = root.GameObject.AddComponent<Image>();
+        back.Sprite = Sprite.Load("ui/hud_plate");
+        back.Type = ImageType.Sliced;
+        back.RaycastTarget = false;
+
+        var cell = GoalCell(root, 120f, config);
+        var cellRect = (RectTransform)cell.Transform;
+        cellRect.AnchorMin = cellRect.AnchorMax = new Vector2(0f, 0.5f);
+        cellRect.AnchoredPosition = new Vector2(95f, 0f);
+        var reward = Reward(root);
+
+        var pop = root.GameObject.AddComponent<ScaleAnimation>();
+        pop.setInBegin = true;
+        pop.showUiAnimationInfo = new DovraCommon.UI.Animations.Elements.TweenAnimationInfo(0.25f, 0f) { ease = (int)Engine.Tweening.Ease.OutBack };
+        pop.hideUiAnimationInfo = new DovraCommon.UI.Animations.Elements.TweenAnimationInfo(0.2f, 0f) { ease = (int)Engine.Tweening.Ease.InBack };
+
+        var view = root.GameObject.AddComponent<GoalView>();
+        view.showHideAnimation = new BaseAnimationList(pop);
+        view.goalCell = cell;
+        view.rewardAmount = reward;
+        Resources.RegisterTemplate(GOAL_VIEW_TEMPLATE, root.GameObject);
+    }
+
+    private static GridNumberCell GoalCell(RectTransform parent, float size, GridCellBackgroundConfig config)
+    {
+        var rect = Child(parent, "GoalCell", new Vector2(size, size));
+        var cell = rect.GameObject.AddComponent<GridNumberCell>();
+        FillNumberCell(cell, rect);
+        cell.image!.RaycastTarget = false;
+        var label = cell.numberText!.RectTransform;
+        label.SizeDelta = new Vector2(size - 20f, size - 30f);
+        cell.numberText.FontSizeMax = 56f;
+        cell.SetupNumber(1, config);
+        return cell;
+    }
+
+    /// <summary>A coin and its amount, anchored to the right edge of <paramref name="parent"/>.</summary>
+    private static CountedElement Reward(RectTransform parent)
+    {
+        var rect = Child(parent, "Reward", new Vector2(170f, 80f));
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-30f, 0f);
+        var icon = Child(rect, "Icon", new Vector2(64f, 64f));
+        icon.AnchorMin = icon.AnchorMax = icon.Pivot = new Vector2(0f, 0.5f);
+        var iconImage = icon.GameObject.AddComponent<Image>();
+        iconImage.Sprite = Sprite.Load("ui/coin");
+        iconImage.RaycastTarget = false;
+        var amount = Child(rect, "Amount", new Vector2(100f, 70f));
+        amount.AnchorMin = amount.AnchorMax = amount.Pivot = new Vector2(1f, 0.5f);
+        var text = amount.GameObject.AddComponent<Text>();
+        text.FontSize = 48f;
+        text.EnableAutoSizing = true;
+        text.FontSizeMin = 20f;
+        text.FontSizeMax = 48f;
+        text.Alignment = TextAlignment.Left;
+        text.OutlineColor = Ink;
+        text.OutlineWidth = 0.25f;
+        text.RaycastTarget = false;
+        var counted = rect.GameObject.AddComponent<CountedElement>();
+        counted.rectTransform = rect;
+        counted.icon = iconImage;
+        counted.countText = text;
+        counted.isFloatPrettyPrinted = true;
+        return counted;
     }
 
     private static void FillNumberCell(GridNumberCell cell, RectTransform root)

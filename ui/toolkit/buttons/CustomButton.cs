@@ -2,6 +2,7 @@ using DovraCommon.CustomTypes;
 using DovraCommon.SoundManager;
 using DovraCommon.UI.Animations;
 using DOVRACommon.SoundManager;
+using DovraCommon.Managers;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -16,6 +17,8 @@ namespace DovraCommon.UI.Buttons;
 public class CustomButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public const string DEFAULT_SOUND_KEY = "button";
+    public const int NO_HAPTIC = -1;
+    public const int SELECTION_HAPTIC = 0;
 
     public event Action<CustomButton>? OnClick;
     public event Action<CustomButton>? OnPressed;
@@ -42,7 +45,7 @@ public class CustomButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     public ObjectSwitch objectsOnUnlock = new();
     public bool shouldUsePressedScaleAnimation;
     public SoundKey soundKey = new(DEFAULT_SOUND_KEY);
-    public int hapticType = ButtonHaptics.NONE;
+    public int hapticType = NO_HAPTIC;
 
     private PressedButtonAnimationController? pressedButtonAnimationController;
 
@@ -74,7 +77,7 @@ public class CustomButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         }
 
         soundKey = new SoundKey(DEFAULT_SOUND_KEY);
-        hapticType = 0;
+        hapticType = SELECTION_HAPTIC;
         shouldUsePressedScaleAnimation = true;
     }
 
@@ -138,9 +141,9 @@ public class CustomButton : Behaviour, IPointerDownHandler, IPointerUpHandler
             sounds.Play(soundKey);
         }
 
-        if (hapticType != ButtonHaptics.NONE)
+        if (hapticType != NO_HAPTIC)
         {
-            ButtonHaptics.Play(hapticType);
+            HapticsManager.Haptic(hapticType);
         }
     }
 

@@ -1,3 +1,4 @@
+using DovraCommon.Managers;
 using Engine;
 using Engine.UI;
 
@@ -18,5 +19,8 @@ public sealed class HapticButton : Behaviour
 
     protected override void OnDestroy() => button?.OnClick.RemoveListener(Clicked);
 
-    private void Clicked() => ButtonHaptics.Play(hapticType);
+    private void Clicked()
+    {
+        if (hapticType != CustomButton.NO_HAPTIC) HapticsManager.Haptic(hapticType);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DovraCommon.Managers;
 using DovraCommon.UI.Buttons;
 using Engine;
 using Engine.Audio;
@@ -17,15 +18,33 @@ public sealed class CustomButtonTests : IDisposable
     private readonly ToolkitFixture fx = new();
     private readonly List<string> calls = new();
 
-    public CustomButtonTests() => ButtonHaptics.OnHapticRequested += Haptic;
+    /// <summary>Records what reaches the device; it sees every preset the haptics gate lets through.</summary>
+    private sealed class RecordingDevice : IHapticsDevice
+    {
+        public Action<int>? played;
+        public void Initialize() { }
+        public void Release() { }
+        public void SetEnabled(bool isEnabled) { }
+        public void Stop() { }
+        public void Play(int preset) => played?.Invoke(preset);
+    }
+
+    private readonly RecordingDevice device = new();
+    private readonly IHapticsDevice previousDevice = HapticsManager.Device;
+
+    public CustomButtonTests()
+    {
+        HapticsManager.ResetInstance();
+        HapticsManager.Device = device;
+        device.played = preset => calls.Add("haptic " + preset);
+    }
 
     public void Dispose()
     {
-        ButtonHaptics.OnHapticRequested -= Haptic;
+        HapticsManager.Device = previousDevice;
+        HapticsManager.ResetInstance();
         fx.Dispose();
     }
-
-    private void Haptic(int preset) => calls.Add("haptic " + preset);
 
     /// <summary>A 200 x 100 button in the middle of the screen, set up as the editor would.</summary>
     private CustomButton NewButton(Action<CustomButton>? tune = null)
@@ -54,7 +73,7 @@ public sealed class CustomButtonTests : IDisposable
         sounds.SetConfig(table);
         var button = NewButton();
         button.OnClick += _ => calls.Add("click, sounds " + sounds.ActiveSounds.Count);
-        ButtonHaptics.OnHapticRequested += _ => calls.Add("sounds " + sounds.ActiveSounds.Count);
+        device.played += _ => calls.Add("sounds " + sounds.ActiveSounds.Count);
 
         fx.Host.Click(Centre);
 
@@ -64,7 +83,7 @@ public sealed class CustomButtonTests : IDisposable
     [Fact]
     public void WithoutHapticTheClickStaysSilentOnTheDevice()
     {
-        var button = NewButton(b => b.hapticType = ButtonHaptics.NONE);
+        var button = NewButton(b => b.hapticType = CustomButton.NO_HAPTIC);
         button.OnClick += _ => calls.Add("click");
         fx.Host.Click(Centre);
         Assert.Equal(new[] { "click" }, calls);
@@ -138,5 +157,40 @@ public sealed class CustomButtonTests : IDisposable
         fx.Host.Step(20);
         Assert.True(button.IsLocked);
         Assert.True(button.Transform.LocalScale.X < 0.9f);
+    }
+
+    [Fact]
+    public void SharedPressSettingsAreReadFromTheirStoredText()
+    {
+        var config = DovraCommon.UI.Buttons.Utilities.defaultPressedButtonAnimationConfig;
+        Assert.Same(config, DovraCommon.UI.Buttons.Utilities.defaultPressedButtonAnimationConfig);
+        Assert.Equal(0.85f, config.pressedDownScale);
+        Assert.Equal(0.07f, config.pressedAnimationInfo.duration);
+        Assert.Equal(0.1f, config.unpressedAnimationInfo.duration);
+        Assert.Equal(37, config.unpressedAnimationInfo.ease);
+        Assert.Equal(3, config.unpressedAnimationInfo.curve.Length);
+        Assert.Equal(0.7963753f, config.unpressedAnimationInfo.curve.Evaluate(0.4567897f), 4);
+        Assert.False(config.pressedAnimationInfo.isNeedIgnoreTimeScale);
+    }
+
+    [Fact]
+    public void HapticSwitchPicturesFollowTheStoredSwitchAndEachClickFlipsBoth()
+    {
+        using var prefs = new PrefsScope();
+        HapticsManager.IsHapticEnable = false;
+        var rect = ToolkitFixture.Rect(fx.Canvas.Transform, "Haptics", new Vector2(200, 100), Vector2.Zero, typeof(Image), typeof(Button));
+        rect.GameObject.SetActive(false);
+        var images = rect.GameObject.AddComponent<ChangeImageButtonComponent>();
+        images.firstImage = ToolkitFixture.Rect(rect, "On", new Vector2(50, 50), default, typeof(Image)).GetComponent<Image>();
+        images.secondImage = ToolkitFixture.Rect(rect, "Off", new Vector2(50, 50), default, typeof(Image)).GetComponent<Image>();
+        rect.GameObject.AddComponent<HapticSettingsButton>();
+        rect.GameObject.SetActive(true);
+        Assert.False(images.firstImage!.GameObject.ActiveSelf);
+        Assert.True(images.secondImage!.GameObject.ActiveSelf);
+
+        fx.Host.Click(Centre);
+        Assert.True(HapticsManager.IsHapticEnable);
+        Assert.True(images.firstImage.GameObject.ActiveSelf);
+        Assert.False(images.secondImage.GameObject.ActiveSelf);
     }
 }

@@ -55,6 +55,19 @@ public sealed class FontManagerTests : IDisposable
         SingletonDefaultObjects.ResetInstance();
     }
 
+    // The launch wait runs on a pool thread in real time; frames must keep pumping the main thread meanwhile.
+    private bool StepUntil(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            fx.Host.Step();
+            Thread.Sleep(2);
+        }
+
+        return condition();
+    }
+
     [Fact]
     public void LanguageFontGoesFirstAndOnlyTheLastAddedOneLeavesWithTheManager()
     {
@@ -90,7 +103,7 @@ public sealed class FontManagerTests : IDisposable
         Assert.False(FontManager.IsInstanceExist);
 
         api.initialized = true;
-        Assert.True(fx.Host.RunUntil(() => launch.IsCompleted, 600));
+        Assert.True(StepUntil(() => launch.IsCompleted));
         Assert.True(launch.IsCompletedSuccessfully);
         Assert.True(FontManager.IsInstanceExist);
     }
@@ -100,7 +113,7 @@ public sealed class FontManagerTests : IDisposable
     {
         RegisterDefaults(null);
         var launch = FontManager.Initialize();
-        Assert.True(fx.Host.RunUntil(() => launch.IsCompleted, 600));
+        Assert.True(StepUntil(() => launch.IsCompleted));
         Assert.False(FontManager.IsInstanceExist);
     }
 }

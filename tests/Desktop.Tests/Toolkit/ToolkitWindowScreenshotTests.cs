@@ -1,0 +1,67 @@
+using System.Numerics;
+using Desktop.Tests.Window;
+using DovraCommon.UI.Buttons;
+using Engine;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Desktop.Tests.Toolkit;
+
+[Collection("Window")]
+public sealed class ToolkitWindowScreenshotTests
+{
+    private readonly WindowFixture window;
+
+    public ToolkitWindowScreenshotTests(WindowFixture window) => this.window = window;
+
+    [DisplayFact]
+    public void A_toolkit_window_opens_and_its_button_press_matches_the_golden_image()
+    {
+        window.Run(() =>
+        {
+            using var host = new HeadlessHost(WindowFixture.Width, WindowFixture.Height);
+            using var renderer = new RaylibRenderer();
+            host.Renderer = renderer;
+            var manager = ToolkitSampleWindow.BuildScene();
+            var sample = manager.Show<ToolkitSampleWindow>()!;
+            int claims = 0;
+            sample.claimButton!.OnClick += _ => claims++;
+
+            for (int i = 0; i < 30; i++) Frame(host);
+            Assert.True(sample.IsShowed);
+            Canvas.ForceUpdateCanvases();
+            var claim = UiTraversal.ScreenRect(sample.claimButton.RectTransform!).Center;
+            host.PointerMove(claim);
+            Frame(host);
+            host.PointerDown(claim);
+            for (int i = 0; i < 6; i++) Frame(host);
+            Assert.True(sample.claimButton.Transform.LocalScale.X < 0.9f);
+
+            RL.BeginDrawing();
+            host.Step();
+            var frame = Screenshot.Capture();
+            RL.EndDrawing();
+            try
+            {
+                Screenshot.AssertMatches(frame, "toolkit_sample_window");
+            }
+            finally
+            {
+                RL.UnloadImage(frame);
+            }
+
+            host.PointerUp(claim);
+            Frame(host);
+            Assert.Equal(1, claims);
+        });
+    }
+
+    private static void Frame(HeadlessHost host)
+    {
+        RL.BeginDrawing();
+        host.Step();
+        RL.EndDrawing();
+    }
+}

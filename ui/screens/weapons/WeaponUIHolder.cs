@@ -1,0 +1,32 @@
+using Engine;
+using View.UI.Unit;
+using View.Unit;
+
+namespace View.UI.Weapons;
+
+/// <summary>Shows the weapon picture that belongs to a number, mirrored for the enemy side when asked.</summary>
+public sealed class WeaponUIHolder : BaseWeaponHolder
+{
+    public IWeaponsUIConfig? weaponsConfig;
+    public View.UI.Unit.WeaponUI? currentWeapon;
+
+    public override IWeapon? CurrentWeapon => currentWeapon;
+
+    public void Initialize(IWeaponsUIConfig config) => weaponsConfig = config;
+
+    public void CreateWeaponByLevel(int level, bool shouldMirror)
+    {
+        if (weaponsConfig == null)
+        {
+            Log.Warning($"{nameof(WeaponUIHolder)} '{GameObject.Name}' has no weapons config: no picture for number {level}.", this);
+            return;
+        }
+
+        var template = weaponsConfig.GetWeaponUIByLevel(level);
+        currentWeapon = Instantiate(template, Transform, false);
+        if (shouldMirror)
+        {
+            MirrorByX();
+        }
+    }
+}
