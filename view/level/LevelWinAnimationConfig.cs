@@ -1,6 +1,6 @@
 using System.Numerics;
+using DovraCommon.Effects;
 using DovraCommon.UI.Animations.Elements;
-using Engine;
 
 namespace View.Level;
 
@@ -14,6 +14,5 @@ public class LevelWinAnimationConfig
     public float playerResultScale = 1f;
     public TweenAnimationInfo playerResultScaleAnimationInfo = new();
 
-    /// <summary>The win effect's template object.</summary>
-    public GameObject? winEffect;
+    public EffectHandler? winEffect;
 }

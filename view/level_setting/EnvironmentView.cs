@@ -33,9 +33,8 @@ public class EnvironmentView : Behaviour
         return new Bounds(new Vector3((minX + maxX) / 2f, (minY + maxY) / 2f, 0f), new Vector3(maxX - minX, maxY - minY, 0f));
     }
 
-    /// <summary>Fills the sprite list from the children (an authoring button; the marking as changed does nothing here).</summary>
+    /// <summary>An authoring button; in the game it does nothing (templates are built with their sprite lists).</summary>
     public void FindSprites()
     {
-        spritesRenderers = new List<SpriteRenderer>(GameObject.GetComponentsInChildren<SpriteRenderer>(true));
     }
 }

@@ -24,6 +24,9 @@ public sealed class AdsImage : Behaviour
     public string adsPlaceName = "";
     public bool isAdsAvailable = true;
 
+    // The countdown's texts, made once: the spinner runs every frame while no ad is ready.
+    private static readonly string[] CountdownTexts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+
     private Coroutine? rotationRoutine;
     private float deltaTimeAmount;
     private Tween? waitingTween;
@@ -98,9 +101,7 @@ public sealed class AdsImage : Behaviour
             deltaTimeAmount += dt;
             if (timerText is not null)
             {
-                timerText.Content = deltaTimeAmount <= SECONDS_COUNT
-                    ? (SECONDS_COUNT - deltaTimeAmount.ToInt()).ToString(System.Globalization.CultureInfo.InvariantCulture)
-                    : "";
+                timerText.Content = deltaTimeAmount <= SECONDS_COUNT ? CountdownTexts[Math.Clamp(SECONDS_COUNT - deltaTimeAmount.ToInt(), 0, SECONDS_COUNT)] : "";
             }
 
             if (loadImageRectTransform is not null) loadImageRectTransform.LocalEulerAngles = angles;

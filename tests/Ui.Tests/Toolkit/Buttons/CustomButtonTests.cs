@@ -158,4 +158,39 @@ public sealed class CustomButtonTests : IDisposable
         Assert.True(button.IsLocked);
         Assert.True(button.Transform.LocalScale.X < 0.9f);
     }
+
+    [Fact]
+    public void SharedPressSettingsAreReadFromTheirStoredText()
+    {
+        var config = DovraCommon.UI.Buttons.Utilities.defaultPressedButtonAnimationConfig;
+        Assert.Same(config, DovraCommon.UI.Buttons.Utilities.defaultPressedButtonAnimationConfig);
+        Assert.Equal(0.85f, config.pressedDownScale);
+        Assert.Equal(0.07f, config.pressedAnimationInfo.duration);
+        Assert.Equal(0.1f, config.unpressedAnimationInfo.duration);
+        Assert.Equal(37, config.unpressedAnimationInfo.ease);
+        Assert.Equal(3, config.unpressedAnimationInfo.curve.Length);
+        Assert.Equal(0.7963753f, config.unpressedAnimationInfo.curve.Evaluate(0.4567897f), 4);
+        Assert.False(config.pressedAnimationInfo.isNeedIgnoreTimeScale);
+    }
+
+    [Fact]
+    public void HapticSwitchPicturesFollowTheStoredSwitchAndEachClickFlipsBoth()
+    {
+        using var prefs = new PrefsScope();
+        HapticsManager.IsHapticEnable = false;
+        var rect = ToolkitFixture.Rect(fx.Canvas.Transform, "Haptics", new Vector2(200, 100), Vector2.Zero, typeof(Image), typeof(Button));
+        rect.GameObject.SetActive(false);
+        var images = rect.GameObject.AddComponent<ChangeImageButtonComponent>();
+        images.firstImage = ToolkitFixture.Rect(rect, "On", new Vector2(50, 50), default, typeof(Image)).GetComponent<Image>();
+        images.secondImage = ToolkitFixture.Rect(rect, "Off", new Vector2(50, 50), default, typeof(Image)).GetComponent<Image>();
+        rect.GameObject.AddComponent<HapticSettingsButton>();
+        rect.GameObject.SetActive(true);
+        Assert.False(images.firstImage!.GameObject.ActiveSelf);
+        Assert.True(images.secondImage!.GameObject.ActiveSelf);
+
+        fx.Host.Click(Centre);
+        Assert.True(HapticsManager.IsHapticEnable);
+        Assert.True(images.firstImage.GameObject.ActiveSelf);
+        Assert.False(images.secondImage.GameObject.ActiveSelf);
+    }
 }

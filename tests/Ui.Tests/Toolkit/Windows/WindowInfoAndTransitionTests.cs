@@ -1,0 +1,70 @@
+using System.Numerics;
+using DovraCommon.UI.Animations;
+using DovraCommon.UI.Windows;
+using Engine;
+using Engine.UI;
+
+namespace Ui.Tests.Toolkit.Windows;
+
+[Collection("Ui")]
+public sealed class WindowInfoAndTransitionTests : IDisposable
+{
+    public sealed class InfoWindow : BaseWindowWithInfo<BaseWindowInfo>
+    {
+    }
+
+    private readonly ToolkitFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    [Fact]
+    public void InfoCallbacksFollowTheWindowsOwnEvents()
+    {
+        var template = GameObject.CreateTemplate("Info", typeof(RectTransform), typeof(Canvas)).AddComponent<InfoWindow>();
+        var config = new GameObject("Windows").AddComponent<WindowManagerConfig>();
+        config.windowPrefabs.Add(template);
+        var calls = new List<string>();
+        var info = new BaseWindowInfo((_, flag) => calls.Add("info hided " + flag), _ => calls.Add("info showed"));
+
+        var window = new WindowManager(config).ShowWithInfo<InfoWindow, BaseWindowInfo>(info)!;
+        window.OnHided += (_, _) => calls.Add("hided");
+        window.Hide(null, BaseWindow.CLOSE_BUTTON_REASON, true);
+
+        Assert.Same(info, window.WindowInfo);
+        Assert.Equal(new[] { "info showed", "hided", "info hided True" }, calls);
+    }
+
+    [Fact]
+    public void TransitionKeepsInputOffFromItsShowUntilItsHideEndsOrItIsDestroyed()
+    {
+        Transition Make()
+        {
+            var rect = ToolkitFixture.Rect(fx.Canvas.Transform, "Curtain", new Vector2(540, 960), default, typeof(Image));
+            rect.GameObject.SetActive(false);
+            var fade = rect.GameObject.AddComponent<FadeAnimation>();
+            fade.showUiAnimationInfo.duration = 0.3f;
+            fade.hideUiAnimationInfo.duration = 0.3f;
+            var transition = rect.GameObject.AddComponent<Transition>();
+            transition.isNeedDisableTouches = true;
+            transition.animations.Add(fade);
+            rect.GameObject.SetActive(true);
+            return transition;
+        }
+
+        var transition = Make();
+        int shown = 0;
+        transition.Play(() => shown++);
+        Assert.False(fx.IsInputOn);
+        fx.Host.StepSeconds(0.4f);
+        Assert.Equal(1, shown);
+        Assert.False(fx.IsInputOn);
+        fx.Host.StepSeconds(0.4f);
+        Assert.True(fx.IsInputOn);
+
+        var destroyed = Make();
+        destroyed.Show();
+        EngineObject.Destroy(destroyed.GameObject);
+        fx.Host.Step();
+        Assert.True(fx.IsInputOn);
+    }
+}
