@@ -82,6 +82,32 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_load_asked_for_inside_a_frame_completes_in_the_next_frame_in_the_new_scene()
+    {
+        Open(1);
+        var trigger = new GameObject("Play").AddComponent<LoadOnUpdate>();
+        trigger.Load = () => loader.LoadScene(SceneType.Level, callback: () => events.Add("done in " + loader.CurrentSceneType));
+
+        host.Step();
+        Assert.Equal(new[] { "unload MainMenu" }, events);
+        Assert.False(touch.IsEnabled);
+
+        host.Step();
+        Assert.Equal(new[] { "unload MainMenu", "new Level input on", "done in Level" }, events);
+    }
+
+    private sealed class LoadOnUpdate : Behaviour
+    {
+        public Action? Load;
+
+        protected override void Update()
+        {
+            Load?.Invoke();
+            Load = null;
+        }
+    }
+
+    [Fact]
     public void Additive_load_makes_the_new_scene_active_before_the_callbacks()
     {
         Open(0);
