@@ -38,6 +38,7 @@ public sealed class GameSession : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmora-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Host = new HeadlessHost(540, 960);
+        GameExtensions.Container = null;
         Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
         HapticsManager.Device = Haptics;
         HapticsManager.ResetInstance();
@@ -47,6 +48,7 @@ public sealed class GameSession : IDisposable
         var settings = DesktopSdkSettings.ForTests();
         sdk?.Invoke(settings);
         Sdk = new DesktopKorvexSdk(settings, new InstantAdPresenter());
+        Sdk.AddAnalyticsSink(Analytics);
         KorvexBridge.Install(Sdk);
         StaticInitializer.InitializeServices();
         KorvexApp.Start();
@@ -79,6 +81,8 @@ public sealed class GameSession : IDisposable
     public StandInGameScreens Screens { get; } = new();
 
     public RecordingHaptics Haptics { get; } = new();
+
+    public InMemoryAnalyticsRecorder Analytics { get; } = new();
 
     public DiContainer App => ProjectContext.Container;
 
@@ -133,9 +137,17 @@ public sealed class GameSession : IDisposable
     public StandInScreen WaitForWindow(string name, int maxFrames = 1200)
     {
         StandInScreen? window = null;
-        Assert.True(Host.RunUntil(() => (window = Window(name)) != null, maxFrames), $"window {name} never opened");
+        Assert.True(Host.RunUntil(() => (window = Window(name)) != null, maxFrames), $"window {name} never opened ({Describe()})");
         Host.Step(2);
         return window!;
+    }
+
+    /// <summary>What a failed wait reports: where the game stands.</summary>
+    public string Describe()
+    {
+        var level = GameExtensions.Container is { IsDisposed: false } container ? container.TryResolve<ILevelManager>() as LevelManagerBehaviour : null;
+        var owners = string.Join(", ", DovraCommon.Touch.TouchManager.DisableObjects);
+        return $"scene {SceneManager.GetActiveScene().Name}, level {level?.LevelSequenceType} {level?.CurrentLevelNumber} {level?.LevelBehaviourConfig?.LevelKey} {level?.LevelState}, input held by [{owners}]";
     }
 
     public void Press(StandInScreen window, string button)
@@ -161,6 +173,12 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // A level still in play lets go of the static swipe events as a scene change would.
+        if (GameExtensions.Container is { IsDisposed: false } container && container.TryResolve<ILevelManager>() is LevelManagerBehaviour level && level.IsAlive())
+        {
+            EngineObject.DestroyImmediate(level.GameObject);
+        }
+
         Host.Dispose();
         ProjectContext.Reset();
         KorvexBridge.Install(null);

@@ -85,6 +85,26 @@ public class LevelViewTests
     }
 
     [Fact]
+    public void SubtractBoosterThatActsAgainStaysWholeWhenTheSwitchIsOn()
+    {
+        Game.Remote.GlobalRemoteData.IsSubtractBoosterMultipleInteractions = true;
+        try
+        {
+            using var level = new TestLevel(new[] { "S -1 E1" }, startNumber: 5);
+            var booster = (BoosterSpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
+            level.Swipe(new Vector2(1f, 0f));
+            level.StepUntilIdle();
+            level.Host.StepSeconds(1f);
+            Assert.Equal(1f, booster.text!.Color.A, 3);
+            Assert.Equal(Vector3.One, booster.scaleParent!.LocalScale);
+        }
+        finally
+        {
+            Game.Remote.GlobalRemoteData.IsSubtractBoosterMultipleInteractions = false;
+        }
+    }
+
+    [Fact]
     public void WinAnimationRunsItsCallbacksOnceAndLateOnesAtOnce()
     {
         using var level = new TestLevel(Board);

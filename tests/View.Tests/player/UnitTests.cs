@@ -51,3 +51,50 @@ public class UnitTests
         Assert.Equal(width + 2 * 0.3f, model.levelBackgroundSpriteRenderer.Size.X, 3);
     }
 }
+
+[Collection("Engine")]
+public class WeaponSwingTests
+{
+    [Fact]
+    public void WeaponRisesForTheSlideAndIsLoweredForTheOvershoot()
+    {
+        using var level = new TestLevel(new[] { "E1 . . S" });
+        var holder = level.View.PlayerViewBehaviour.UnitViewModel!.WeaponHolder!;
+        var weapon = holder.currentWeapon;
+        var raised = level.Assets.PlayerViewConfig.RaiseWeaponLocalAngle;
+
+        // Moving left turns the unit round, so the raise goes to the negated angle.
+        level.Swipe(new System.Numerics.Vector2(-1f, 0f));
+        Assert.True(level.View.PlayerViewBehaviour.UnitViewModel!.IsMirrored);
+        level.Host.StepSeconds(level.Assets.PlayerViewConfig.RaiseWeaponAnimationInfo.Duration + 0.02f);
+        Assert.True(level.View.PlayerViewMoveController.IsBlocking, "the slide should still be in its main phase");
+        Assert.Equal(360f - raised.Z, holder.Transform.LocalEulerAngles.Z, 1);
+
+        level.StepUntilIdle();
+        level.Host.StepSeconds(0.5f);
+        var z = holder.Transform.LocalEulerAngles.Z;
+        Assert.True(z < 0.5f || z > 359.5f, $"weapon left at {z} degrees");
+        // Beating a 1 from 1 gives 2: still a bat, so the very same weapon stays in the hand.
+        Assert.Same(weapon, holder.currentWeapon);
+    }
+
+    [Fact]
+    public void TurningRoundTwiceRestoresTheUnit()
+    {
+        using var level = new TestLevel(new[] { "S E1" });
+        var model = level.View.PlayerViewBehaviour.UnitViewModel!;
+        var holder = model.WeaponHolder!.Transform.LocalPosition;
+        var sprite = model.WeaponHolder.currentWeapon!.spriteRenderers[0];
+        var flip = (model.BodySpriteRenderer!.FlipX, sprite.FlipX, sprite.Transform.LocalPosition);
+
+        model.TryLookAtSide(Core.Common.Side.Top);
+        Assert.False(model.IsMirrored);
+        model.TryLookAtSide(Core.Common.Side.Left);
+        Assert.True(model.IsMirrored);
+        Assert.Equal(-holder.X, model.WeaponHolder.Transform.LocalPosition.X, 4);
+        model.TryLookAtSide(Core.Common.Side.Right);
+
+        Assert.Equal(holder, model.WeaponHolder.Transform.LocalPosition);
+        Assert.Equal(flip, (model.BodySpriteRenderer.FlipX, sprite.FlipX, sprite.Transform.LocalPosition));
+    }
+}

@@ -1,0 +1,78 @@
+using App.Tests.Support;
+using Engine;
+using Engine.DI;
+using Engine.Hosting;
+using Engine.SceneManagement;
+using Engine.UI;
+using Game.Installers;
+using Game.Loading;
+
+namespace App.Tests.Loading;
+
+[Collection("Engine")]
+public class ApplicationLoadingManagerTests
+{
+    [Theory]
+    [InlineData(0f, "0%")]
+    [InlineData(0.125f, "12%")]
+    [InlineData(0.375f, "38%")]
+    [InlineData(0.96f, "96%")]
+    public void TheLabelShowsWholePercentsWithHalvesToEven(float progress, string expected)
+    {
+        using var host = new HeadlessHost();
+        var loading = new GameObject("Loading").AddComponent<ApplicationLoadingManager>();
+        loading.progressText = new GameObject("Label", typeof(RectTransform)).AddComponent<Text>();
+        loading.progressImage = new GameObject("Fill", typeof(RectTransform)).AddComponent<Image>();
+
+        loading.SetVisualProgress(progress);
+
+        Assert.Equal(expected, loading.progressText.Content);
+        Assert.Equal(progress, loading.progressImage.FillAmount, 5);
+    }
+
+    [Fact]
+    public void TheBarRunsItsFullTimeBeforeTheContextExistsAndTheFirstLaunchIsReportedOnce()
+    {
+        var folder = GameSession.NewDataFolder();
+        using (var game = new GameSession(folder, launch: false))
+        {
+            SceneManager.LoadScene(GameComposition.LOADING_SCENE);
+            game.Host.Step(2);
+            var loading = EngineObject.FindObjectOfType<ApplicationLoadingManager>()!;
+            Assert.Equal(false, loading.IsLoaded);
+            Assert.True(loading.IsFirstLoading);
+
+            // One second's wait, then a two-second bar: no context before three seconds have passed.
+            game.Host.StepSeconds(2.9f);
+            Assert.False(ProjectContext.HasContainer);
+            Assert.InRange(loading.PreviousProgressAmount, 0.8f, 0.96f);
+            Assert.True(game.Host.RunUntil(() => !loading.IsAlive() || loading.IsLoaded == true, 600));
+            Assert.True(ProjectContext.HasContainer);
+            Assert.True(game.InLevel);
+            Assert.True(Preferences.HasKey(ApplicationLoadingManager.IS_FIRST_LOADING_KEY));
+            Assert.Equal(new[] { "start_loading", "finish_loading" }, LoadingSteps(game));
+            Assert.True(game.Host.RunUntil(() => SceneManager.GetSceneByBuildIndex(GameComposition.LOADING_SCENE) is not { IsLoaded: true }, 60), "scene 0 stayed loaded");
+        }
+
+        using (var relaunched = new GameSession(folder))
+        {
+            Assert.Empty(LoadingSteps(relaunched));
+        }
+
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void WithoutTheSdkTheScreenWaitsAtZero()
+    {
+        using var game = new GameSession(sdk: s => s.StartupDelaySeconds = 1000f, launch: false);
+        SceneManager.LoadScene(GameComposition.LOADING_SCENE);
+        game.Host.StepSeconds(10f);
+        var loading = EngineObject.FindObjectOfType<ApplicationLoadingManager>()!;
+        Assert.Equal(0f, loading.PreviousProgressAmount);
+        Assert.False(ProjectContext.HasContainer);
+    }
+
+    private static string[] LoadingSteps(GameSession game) =>
+        game.Analytics.Records.Where(r => r.Name == "tutorial_step" && r.Extra1 == ApplicationLoadingManager.TUTORIAL_NAME).Select(r => r.Extra2).ToArray();
+}

@@ -1,0 +1,132 @@
+using App.Tests.Support;
+using Core.Boosters;
+using Core.Level;
+using Core.Managers.Level;
+using Engine;
+using Engine.Hosting;
+using Game.Remote;
+using KorvexSdk.Config;
+using RemoteConfigs.Level;
+using View.Level.Loading;
+
+namespace App.Tests.RemoteConfig;
+
+[Collection("Engine")]
+public class LevelRemoteUtilitiesTests
+{
+    private const string Sequence = "{\"levels\":[{\"levelKey\":\"a\",\"difficultyType\":20,\"timer\":30.5}],\"randomSequences\":[5,10],\"coinsReward\":7}";
+
+    private static KorvexGameConfig Config(int easyHard, string? text = Sequence) => new()
+    {
+        should_use_easy_hard_sequence = easyHard,
+        levels_tutorial_sequence = text,
+        levels_easy_sequence = text,
+        levels_hard_sequence = text,
+        levels_general_sequence = text,
+    };
+
+    [Theory]
+    [InlineData(1, new[] { LevelSequenceType.Tutorial, LevelSequenceType.Easy, LevelSequenceType.Hard })]
+    [InlineData(0, new[] { LevelSequenceType.Tutorial, LevelSequenceType.General })]
+    [InlineData(2, new[] { LevelSequenceType.Tutorial, LevelSequenceType.General })]
+    public void TheEasyHardSwitchChoosesTheSequencesInOrderAndFillsTheirRewards(int easyHard, LevelSequenceType[] expected)
+    {
+        GlobalRemoteData.CoinsReward.Clear();
+        var configs = LevelRemoteUtilities.CreateGeneratorConfigs(Config(easyHard), Config(easyHard));
+
+        Assert.Equal(expected, configs.Keys.ToArray());
+        Assert.Equal(expected, GlobalRemoteData.CoinsReward.Keys.ToArray());
+        var level = Assert.Single(configs[expected[1]].levelSequence);
+        Assert.Equal(("a", DifficultyType.Hard, 30.5f), (level.levelKey.key, level.difficulty, level.time));
+        Assert.Equal(new[] { DifficultyType.Easy, DifficultyType.Medium }, configs[expected[1]].randomLevelsDifficulties);
+        Assert.Equal(7, GlobalRemoteData.CoinsReward[expected[1]]);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"coinsReward\":3}")]
+    [InlineData("")]
+    [InlineData("[1,2]")]
+    public void AnUnusableSequenceTextIsLoggedAndReplacedByThePackagedDefault(string bad)
+    {
+        using var host = new HeadlessHost();
+        var sink = new CapturingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var configs = LevelRemoteUtilities.CreateGeneratorConfigs(Config(0, bad), Config(0));
+            Assert.Single(configs[LevelSequenceType.General].levelSequence);
+            Assert.Equal(7, GlobalRemoteData.CoinsReward[LevelSequenceType.General]);
+            Assert.Contains(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("levels_general_sequence"));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    [Fact]
+    public void EnabledBoostersAreOfferedInOrderWithTheirPricesAndADisabledOneIsLeftOut()
+    {
+        const string text = "{\"addNumberBooster\":{\"isEnabled\":true,\"buyAmount\":2,\"coinsPrice\":30,\"addNumber\":4}," +
+                            "\"freezeTimerBooster\":{\"isEnabled\":false,\"buyAmount\":1,\"coinsPrice\":10,\"freezeSeconds\":8}," +
+                            "\"rightPathBooster\":{\"isEnabled\":true,\"buyAmount\":1,\"coinsPrice\":60}}";
+        var (config, offers) = LevelRemoteUtilities.ParseBoosters(LevelRemoteUtilities.ReadBoosters(text, null));
+
+        Assert.Equal(new[] { BoosterType.AddNumber, BoosterType.RightPath }, config.boosters.Select(b => b.BoosterType).ToArray());
+        Assert.Equal(4, ((Game.Boosters.AddNumberBooster)config.boosters[0]).AddedNumber);
+        Assert.Equal(new[] { (BoosterType.AddNumber, 2, 30f), (BoosterType.RightPath, 1, 60f) },
+            offers.buyBoostersInfos.Select(o => (o.boosterType, o.amount, o.price.amount)).ToArray());
+        Assert.Equal("coins", offers.buyBoostersInfos[0].price.key.key);
+    }
+
+    [Fact]
+    public void AnUnreadableBoostersTextFallsBackToThePackagedOne()
+    {
+        using var host = new HeadlessHost();
+        var boosters = LevelRemoteUtilities.ReadBoosters("{oops", "{\"rightPathBooster\":{\"isEnabled\":true,\"buyAmount\":1,\"coinsPrice\":5}}");
+        Assert.Null(boosters.addNumberBooster);
+        Assert.Equal(5, boosters.rightPathBooster!.coinsPrice);
+    }
+
+    [Fact]
+    public void TheEditingFormRoundTripsATextAndIsEmptyWithoutLevels()
+    {
+        var form = new LevelsSequenceConfig();
+        Assert.Equal("{}", form.GetTextValue());
+
+        form.CreateObject(Sequence);
+        var again = new LevelsSequenceConfig();
+        again.CreateObject(form.GetTextValue());
+        Assert.Equal(DifficultyType.Hard, again.levels![0].difficultyType);
+        Assert.Equal(new[] { DifficultyType.Easy, DifficultyType.Medium }, again.randomLevelsSequence);
+        Assert.Equal(7, again.coinsReward);
+
+        again.ApplyFromSheet(new[] { new Utilities.Parsers.Level.LevelInfo("b", 12f, DifficultyType.Easy) });
+        Assert.Equal("b", Assert.Single(again.levels!).levelKey);
+        Assert.Equal(7, again.coinsReward);
+    }
+
+    [Fact]
+    public void ThePackagedDefaultsNameOnlyShippedLevelsAndOfferAllThreeBoosters()
+    {
+        using var host = new HeadlessHost();
+        var defaults = Resources.Load<KorvexDefaultConfig>(nameof(KorvexDefaultConfig))!.gameConfig;
+        Assert.Equal(1, defaults.should_use_easy_hard_sequence);
+        Assert.Equal(0, defaults.is_subtract_booster_multiple_interactions);
+        Assert.True(defaults.added_coins_by_ads > 0 && defaults.added_seconds_by_revive > 0);
+
+        var keys = LevelCatalogueLoader.LoadDirectory(LevelCatalogueLoader.DefaultDirectory).Templates.Select(t => t.LevelKey).ToHashSet();
+        foreach (var text in new[] { defaults.levels_tutorial_sequence, defaults.levels_easy_sequence, defaults.levels_hard_sequence, defaults.levels_general_sequence })
+        {
+            var config = LevelRemoteUtilities.CreateGeneratorConfig(text!, out var reward);
+            Assert.True(reward > 0);
+            Assert.All(config.levelSequence, l => Assert.Contains(l.levelKey.key, keys));
+            Assert.All(config.randomLevelsDifficulties!, d => Assert.Contains(config.levelSequence, l => l.difficulty == d));
+        }
+
+        var (boosters, offers) = LevelRemoteUtilities.ParseBoosters(LevelRemoteUtilities.ReadBoosters(defaults.boosters_remote_config, null));
+        Assert.Equal(3, boosters.boosters.Count);
+        Assert.All(offers.buyBoostersInfos, o => Assert.True(o.price.amount > 0 && o.amount > 0));
+    }
+}
