@@ -19,6 +19,9 @@ public sealed class WindowTests
         var dataDir = Path.Combine(Path.GetTempPath(), "velmora-window-" + Guid.NewGuid().ToString("N"));
         var previous = Environment.GetEnvironmentVariable("VELMORA_DATA_DIR");
         Environment.SetEnvironmentVariable("VELMORA_DATA_DIR", dataDir);
+        // The store keeps the file it was first bound to; other tests in this process may have bound it already.
+        var previousStore = Preferences.FilePath;
+        Preferences.Open(Path.Combine(dataDir, Preferences.FileName));
         try
         {
             window.Run(() =>
@@ -62,6 +65,7 @@ public sealed class WindowTests
         finally
         {
             Environment.SetEnvironmentVariable("VELMORA_DATA_DIR", previous);
+            Preferences.Open(previousStore);
             if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
         }
     }
