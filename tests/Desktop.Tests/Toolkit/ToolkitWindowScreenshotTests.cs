@@ -28,6 +28,8 @@ public sealed class ToolkitWindowScreenshotTests
             var sample = manager.Show<ToolkitSampleWindow>()!;
             int claims = 0;
             sample.claimButton!.OnClick += _ => claims++;
+            // No haptic: the haptics switch lives in the preference store, which this test leaves alone.
+            sample.claimButton.hapticType = CustomButton.NO_HAPTIC;
 
             for (int i = 0; i < 30; i++) Frame(host);
             Assert.True(sample.IsShowed);

@@ -30,6 +30,7 @@ public sealed class CustomButtonTests : IDisposable
     }
 
     private readonly RecordingDevice device = new();
+    private readonly PrefsScope prefs = new(); // the haptics switch is read from the preference store
     private readonly IHapticsDevice previousDevice = HapticsManager.Device;
 
     public CustomButtonTests()
@@ -44,6 +45,7 @@ public sealed class CustomButtonTests : IDisposable
         HapticsManager.Device = previousDevice;
         HapticsManager.ResetInstance();
         fx.Dispose();
+        prefs.Dispose();
     }
 
     /// <summary>A 200 x 100 button in the middle of the screen, set up as the editor would.</summary>
@@ -176,7 +178,6 @@ public sealed class CustomButtonTests : IDisposable
     [Fact]
     public void HapticSwitchPicturesFollowTheStoredSwitchAndEachClickFlipsBoth()
     {
-        using var prefs = new PrefsScope();
         HapticsManager.IsHapticEnable = false;
         var rect = ToolkitFixture.Rect(fx.Canvas.Transform, "Haptics", new Vector2(200, 100), Vector2.Zero, typeof(Image), typeof(Button));
         rect.GameObject.SetActive(false);
