@@ -78,6 +78,13 @@ public class InteractiveGridCell : GridNumberCell, IPointerDownHandler, IPointer
         if (!spawnedCellReward.IsAlive())
         {
             spawnedCellReward = PelvoPool.Spawn(cellRewardPrefab, rectTransform ?? Transform);
+            // The pool places copies by local position, which ignores anchors: keep the badge where the
+            // template anchors it (a corner of the cell) whatever the cell's size.
+            if (spawnedCellReward is not null && cellRewardPrefab!.Transform is RectTransform designed
+                && spawnedCellReward.Transform is RectTransform placed)
+            {
+                placed.AnchoredPosition = designed.AnchoredPosition;
+            }
         }
 
         spawnedCellReward?.SetReward(sprite);

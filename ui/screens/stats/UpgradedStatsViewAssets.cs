@@ -23,6 +23,9 @@ public static class UpgradedStatsViewAssets
 
     private const float IconSize = 140f;
 
+    // Wide enough for two number cells and the arrow between them.
+    private const float IconRowWidth = 200f;
+
     private static readonly Color Ink = GridViewAssets.Hex("3A334F");
 
     /// <summary>Builds and registers everything; call once per engine start.</summary>
@@ -108,15 +111,15 @@ public static class UpgradedStatsViewAssets
 
     private static StatIconWithChangeNumber ChangeNumberIcon()
     {
-        var root = Root("StatIconWithChangeNumber", new Vector2(IconSize, IconSize));
+        var root = Root("StatIconWithChangeNumber", new Vector2(IconRowWidth, IconSize));
         var icon = root.GameObject.AddComponent<StatIconWithChangeNumber>();
         icon.rectTransform = root;
-        (icon.fromNumberImage, icon.fromNumberText) = NumberCell(root, "From", new Vector2(0f, 0.3f), new Vector2(0.4f, 0.7f));
-        var arrow = Stretch(Child(root, "Arrow"), new Vector2(0.42f, 0.38f), new Vector2(0.58f, 0.62f)).GameObject.AddComponent<Image>();
+        (icon.fromNumberImage, icon.fromNumberText) = NumberCell(root, "From", new Vector2(0f, 0.1f), new Vector2(0.42f, 0.9f));
+        var arrow = Stretch(Child(root, "Arrow"), new Vector2(0.43f, 0.4f), new Vector2(0.57f, 0.6f)).GameObject.AddComponent<Image>();
         arrow.Sprite = Sprite.Load("ui/arrow_right");
         arrow.PreserveAspect = true;
         arrow.RaycastTarget = false;
-        (icon.toNumberImage, icon.toNumberText) = NumberCell(root, "To", new Vector2(0.6f, 0.3f), new Vector2(1f, 0.7f));
+        (icon.toNumberImage, icon.toNumberText) = NumberCell(root, "To", new Vector2(0.58f, 0.1f), new Vector2(1f, 0.9f));
         Resources.RegisterTemplate(ICON_WITH_CHANGE_NUMBER_TEMPLATE, root.GameObject);
         return icon;
     }
@@ -144,12 +147,12 @@ public static class UpgradedStatsViewAssets
 
         var iconParent = Child(root, "Icon");
         iconParent.AnchorMin = iconParent.AnchorMax = new Vector2(0f, 0.5f);
-        iconParent.SizeDelta = new Vector2(IconSize, IconSize);
-        iconParent.AnchoredPosition = new Vector2(30f + IconSize / 2f, 0f);
+        iconParent.SizeDelta = new Vector2(IconRowWidth, IconSize);
+        iconParent.AnchoredPosition = new Vector2(30f + IconRowWidth / 2f, 0f);
 
         var name = Stretch(Child(root, "Name"), new Vector2(0f, 1f), new Vector2(1f, 1f));
         name.Pivot = new Vector2(0.5f, 1f);
-        name.OffsetMin = new Vector2(210f, -80f);
+        name.OffsetMin = new Vector2(260f, -80f);
         name.OffsetMax = new Vector2(-30f, -24f);
         var nameText = name.GameObject.AddComponent<Text>();
         nameText.FontSize = 48f;
@@ -159,7 +162,7 @@ public static class UpgradedStatsViewAssets
 
         var about = Stretch(Child(root, "Description"), new Vector2(0f, 1f), new Vector2(1f, 1f));
         about.Pivot = new Vector2(0.5f, 1f);
-        about.OffsetMin = new Vector2(210f, -170f);
+        about.OffsetMin = new Vector2(260f, -170f);
         about.OffsetMax = new Vector2(-30f, -90f);
         var aboutText = about.GameObject.AddComponent<Text>();
         aboutText.FontSize = 36f;

@@ -140,6 +140,8 @@ public sealed class GridCellTests : IDisposable
         Assert.Same(badge, cell.SpawnedCellReward);
         Assert.Same(star, badge.rewardImage!.Sprite);
         Assert.Same(cell.Transform, badge.Transform.Parent);
+        var designed = (RectTransform)Resources.Load<GameObject>(GridViewAssets.CELL_REWARD_TEMPLATE)!.Transform;
+        Assert.Equal(designed.AnchoredPosition, ((RectTransform)badge.Transform).AnchoredPosition);
         Assert.True(badge.GameObject.ActiveSelf);
 
         cell.Despawn();
