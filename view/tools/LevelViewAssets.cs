@@ -115,10 +115,14 @@ public sealed class LevelViewAssets
             weapon.spriteRenderers.Add(renderer);
             Resources.RegisterTemplate("Weapon/" + type, go);
 
-            var ui = Template("WeaponUI " + type);
+            // The screens' picture: an interface image at its native size on the 1080 x 1920 canvas.
+            var ui = GameObject.CreateTemplate("WeaponUI " + type, typeof(RectTransform));
             var uiWeapon = ui.AddComponent<WeaponUI>();
             uiWeapon.weaponType = type;
-            ui.AddComponent<SpriteRenderer>().Sprite = Sprite.Load("weapons/ui_" + sprite);
+            var image = ui.AddComponent<Engine.UI.Image>();
+            image.Sprite = Sprite.Load("weapons/ui_" + sprite);
+            image.PreserveAspect = true;
+            image.SetNativeSize();
             Resources.RegisterTemplate("WeaponUI/" + type, ui);
 
             WeaponsConfig.weaponsByLevel.Add(new WeaponByLevel { level = level, inGameWeapon = weapon, weaponUI = uiWeapon });
