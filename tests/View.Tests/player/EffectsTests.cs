@@ -36,3 +36,30 @@ public class EffectsTests
         Assert.Empty(level.View.PlayerEffectsController.TrailViews);
     }
 }
+
+[Collection("Engine")]
+public class EffectsTeardownTests
+{
+    [Fact]
+    public void TearingTheLevelDownMidEffectCancelsItsPendingRemoval()
+    {
+        using var level = new TestLevel(new[] { "S E1 .", "E50 . ." }, startNumber: 3);
+        level.Swipe(new System.Numerics.Vector2(1f, 0f));
+        Assert.True(level.Host.RunUntil(() => level.View.PlayerEffectsController.EffectHandlers.Count == 1, 120));
+        var effect = System.Linq.Enumerable.First(level.View.PlayerEffectsController.EffectHandlers);
+        var sink = new Engine.CapturingLogSink();
+        Engine.Log.AddSink(sink);
+        try
+        {
+            level.View.DespawnAndDispose();
+            Assert.False(effect.IsRemovalPending);
+            level.Host.StepSeconds(2f);
+        }
+        finally
+        {
+            Engine.Log.RemoveSink(sink);
+        }
+
+        Assert.DoesNotContain(sink.Entries, e => e.Level >= Engine.LogLevel.Warning);
+    }
+}
