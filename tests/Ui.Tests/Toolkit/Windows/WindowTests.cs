@@ -19,6 +19,12 @@ public sealed class WindowTests : IDisposable
             disposeCount++;
             events.Add("dispose");
         }
+
+        protected override void WindowShowed()
+        {
+            base.WindowShowed();
+            events.Add("showed");
+        }
     }
 
     public sealed class DerivedWindow : PlainWindow
@@ -62,17 +68,15 @@ public sealed class WindowTests : IDisposable
     public void WindowWithoutAnimationsIsShownWithinTheShowCall()
     {
         var manager = Manager(Template<PlainWindow>(0f));
-        PlainWindow? showed = null;
         var template = manager.GetWindowPrefab<PlainWindow>()!;
-        template.OnShowed += w => showed = (PlainWindow)w; // events are not copied: subscribe on the copy instead
 
         var window = manager.Show<PlainWindow>()!;
 
         Assert.NotSame(template, window);
+        Assert.Equal(new[] { "showed" }, window.events); // raised inside Show
         Assert.True(window.IsShowed);
         Assert.Equal(BaseWindow.EMPTY_PLACEMENT, window.ShowWindowPlacement);
         Assert.True(fx.IsInputOn);
-        Assert.Null(showed);
     }
 
     [Fact]
@@ -107,6 +111,7 @@ public sealed class WindowTests : IDisposable
         var manager = Manager(Template<PlainWindow>(0.2f, 0.5f, delayForHide: 1f));
         var window = manager.Show<PlainWindow>()!;
         fx.Host.StepSeconds(0.3f);
+        window.events.Clear();
         window.OnHided += (_, flag) => window.events.Add("hided " + flag);
         window.OnHidedWithReason += (_, reason) => window.events.Add("reason " + reason);
 
@@ -163,6 +168,7 @@ public sealed class WindowTests : IDisposable
     {
         var manager = Manager(Template<PlainWindow>(0f, 0.2f, delayForHide: 0.5f));
         var destroyed = manager.Show<PlainWindow>()!;
+        destroyed.events.Clear();
         destroyed.Hide(() => destroyed.events.Add("complete"));
         EngineObject.Destroy(destroyed.GameObject);
         fx.Host.StepSeconds(1f);
@@ -170,6 +176,7 @@ public sealed class WindowTests : IDisposable
         Assert.True(fx.IsInputOn);
 
         var twice = manager.Show<PlainWindow>()!;
+        twice.events.Clear();
         twice.Hide(() => twice.events.Add("first"));
         fx.Host.StepSeconds(0.3f);
         twice.Hide(() => twice.events.Add("second"));
