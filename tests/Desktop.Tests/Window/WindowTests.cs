@@ -28,6 +28,8 @@ public sealed class WindowTests
             {
                 using var host = new RaylibHost(WindowFixture.Width, WindowFixture.Height);
                 host.Open();
+                // Bound here: an earlier window test may have bound the store to its own folder.
+                Preferences.Open(Path.Combine(dataDir, Preferences.FileName));
                 using var renderer = new RaylibRenderer();
                 FrameLoop.Renderer = renderer;
                 var quitting = 0;
