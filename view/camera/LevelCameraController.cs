@@ -22,7 +22,27 @@ public class LevelCameraController : Behaviour
     public MinMaxValue tabletYTopBottomOffsetsFromCameraBorder = new(0.16f, 0.18f);
     public DollycamCameraScaler? cameraScaler;
 
-    protected override void Awake() => Validate();
+    /// <summary>
+    /// The base size for this game's boards (2-unit cells): a 4 x 4 board then fills about 70 % of a
+    /// phone's width. Used when the scene gives the controller no camera scaler of its own.
+    /// </summary>
+    public const float DEFAULT_BASE_SIZE = 6f;
+
+    protected override void Awake()
+    {
+        Validate();
+        // Every framing must start again from the base size; without a scaler the camera would keep the
+        // last level's zoom and a small board after a big one would be framed far too small.
+        if (cameraScaler is null)
+        {
+            cameraScaler = GameObject.GetComponent<DollycamCameraScaler>() ?? GameObject.AddComponent<DollycamCameraScaler>();
+            if (cameraScaler.virtualCamera is null)
+            {
+                cameraScaler.virtualCamera = virtualCamera ?? mainCamera ?? GameObject.GetComponent<Camera>();
+                cameraScaler.size = DEFAULT_BASE_SIZE;
+            }
+        }
+    }
 
     private static float W => Math.Max(1, Screen.Width);
 

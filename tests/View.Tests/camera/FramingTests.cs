@@ -66,3 +66,28 @@ public class FramingTests
         return controller;
     }
 }
+
+[Collection("Engine")]
+public class FramingStartTests
+{
+    [Fact]
+    public void ASmallBoardAfterABigOneIsFramedFromTheBaseSizeAgain()
+    {
+        using var host = new HeadlessHost();
+        Screen.SetSize(1080, 1920);
+        var go = new GameObject("Camera");
+        var camera = go.AddComponent<Engine.Rendering.Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        // As a scene builds it: only the main camera is set, no scaler.
+        var controller = go.AddComponent<LevelCameraController>();
+        controller.mainCamera = camera;
+
+        var small = new Bounds(Vector3.Zero, new Vector3(8.36f, 8.36f, 0f));
+        controller.UpdateCameraPosition(small, true, false);
+        var first = camera.OrthographicSize;
+        controller.UpdateCameraPosition(new Bounds(Vector3.Zero, new Vector3(16.8f, 21.1f, 0f)), true, false);
+        controller.UpdateCameraPosition(small, true, false);
+        Assert.Equal(first, camera.OrthographicSize, 3);
+        Assert.Equal(LevelCameraController.DEFAULT_BASE_SIZE / camera.Aspect, first, 3);
+    }
+}
