@@ -125,7 +125,9 @@ public static class BoostersTemplate
         rect.SizeDelta = new Vector2(140f, 140f);
         var art = Rect(rect, "Art", Vector2.Zero, new Vector2(140f, 140f));
         Image(art, "Picture", "ui/booster_add", Vector2.Zero, new Vector2(140f, 140f));
-        var number = Label(art, "Added", "+0", new Vector2(0f, -4f), new Vector2(120f, 70f), 52f, Color.White, Hex(0x1E6B33));
+        var badge = Rect(art, "Badge", new Vector2(46f, 46f), new Vector2(86f, 60f));
+        Image(badge, "Back", "ui/badge_pill", Vector2.Zero, new Vector2(86f, 60f), true, Hex(0xFF9F1C));
+        var number = Label(badge, "Added", "+0", new Vector2(0f, 2f), new Vector2(80f, 56f), 40f, Color.White, Hex(0x9A5A00));
         var icon = root.AddComponent<AddNumberBoosterIcon>();
         icon.mainRectTransform = rect;
         icon.referenceWidth = 140f;

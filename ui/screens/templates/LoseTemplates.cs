@@ -49,11 +49,13 @@ public static class LoseTemplates
         info.EnableWordWrapping = true;
         window.infoText = info;
         var revive = Button<CustomButton>(content, "AddTimeButton", "ui/button_green", new Vector2(0f, -170f), new Vector2(560f, 170f));
+        revive.showHideAnimation!.showUiAnimationInfo.delay = 0.15f;
         Image(revive.Transform, "AdIcon", "ui/icon_ad", new Vector2(-150f, 8f), new Vector2(100f, 100f));
         window.addedTimeText = Label(revive.Transform, "AddedTime", "+0", new Vector2(50f, 8f), new Vector2(300f, 120f), 84f, Color.White, Hex(0x23772E));
         window.addTimeByAdsButton = revive;
         // The try-again button sits lower to leave room for the revive offer.
         ((RectTransform)window.tryAgainButton!.Transform).AnchoredPosition = new Vector2(0f, -360f);
+        window.animations = new BaseAnimationList(window.animations.animations.Append(revive.showHideAnimation!).ToArray());
         return window;
     }
 
@@ -70,14 +72,17 @@ public static class LoseTemplates
         ButtonLabel(tryAgain, "losewindow_tryagain", "Try again", 60f, Hex(0x9A5A00));
         window.tryAgainButton = tryAgain;
         window.exitButton = Button<CustomButton>(content, "ExitButton", "ui/button_close", new Vector2(390f, 440f), new Vector2(130f, 136f), null, false);
-        window.animations = new BaseAnimationList(veilFade, pop);
+        // The buttons pop in after the panel.
+        tryAgain.showHideAnimation!.showUiAnimationInfo.delay = 0.2f;
+        window.exitButton.showHideAnimation!.showUiAnimationInfo.delay = 0.3f;
+        window.animations = new BaseAnimationList(veilFade, pop, tryAgain.showHideAnimation, window.exitButton.showHideAnimation);
         return window;
     }
 
     private static Text NumberBadge(Transform parent, string name, Vector2 position, Color color)
     {
         var badge = Rect(parent, name, position, new Vector2(240f, 140f));
-        Image(badge, "Back", "ui/badge_pill", Vector2.Zero, new Vector2(230f, 130f), true, color);
+        Image(badge, "Back", "ui/white_rounded", Vector2.Zero, new Vector2(230f, 130f), true, color);
         return Label(badge, "Number", "0", new Vector2(0f, 4f), new Vector2(220f, 120f), 84f, Color.White, Ink);
     }
 

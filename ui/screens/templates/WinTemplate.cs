@@ -32,8 +32,8 @@ public static class WinTemplate
         Panel(content, "Panel", new Vector2(0f, -40f), new Vector2(920f, 1180f));
         window.cityBackground = Image(content, "CityCard", "settings/city_card", new Vector2(0f, 300f), new Vector2(780f, 440f)).GameObject;
         window.forestBackground = Image(content, "ForestCard", "settings/forest_card", new Vector2(0f, 300f), new Vector2(780f, 440f)).GameObject;
-        Image(content, "Rays", "ui/rays", new Vector2(0f, 420f), new Vector2(620f, 620f), false, new Color(1f, 0.95f, 0.7f, 0.55f));
-        Image(content, "Trophy", "ui/trophy", new Vector2(0f, 440f), new Vector2(260f, 286f));
+        Image(content, "Rays", "ui/rays", new Vector2(0f, 480f), new Vector2(620f, 620f), false, new Color(1f, 0.95f, 0.7f, 0.55f));
+        Image(content, "Trophy", "ui/trophy", new Vector2(0f, 500f), new Vector2(260f, 286f));
         Image(content, "StarLeft", "ui/star_filled", new Vector2(-250f, 330f), new Vector2(150f, 150f));
         Image(content, "StarRight", "ui/star_filled", new Vector2(250f, 330f), new Vector2(150f, 150f));
 
@@ -64,11 +64,10 @@ public static class WinTemplate
         window.multiplierArrow = Image(gauge, "Arrow", "ui/multiplier_pointer", new Vector2(0f, 92f), new Vector2(84f, 98f)).Transform;
         window.moveArrowAnimationInfo = Timing(1.1f, Ease.InOutSine);
 
-        var multiply = Button<CustomButton>(content, "MultiplyButton", "ui/button_orange", new Vector2(0f, -300f), new Vector2(620f, 180f));
+        var multiply = Button<CustomButton>(content, "MultiplyButton", "ui/button_orange", new Vector2(0f, -300f), new Vector2(620f, 180f), null, true, false);
         ButtonLabel(multiply, "winwindow_multiply", "Multiply", 66f, Hex(0x9A5A00), new Vector2(50f, 8f));
         window.adsGroup = Image(multiply.Transform, "AdIcon", "ui/icon_ad", new Vector2(-215f, 10f), new Vector2(100f, 100f)).GameObject;
         window.multiplyButton = multiply;
-        multiply.showHideAnimation = null;
 
         var next = Button<CustomButton>(content, "ContinueButton", "ui/button_green", new Vector2(0f, -500f), new Vector2(460f, 150f));
         ButtonLabel(next, "winwindow_continue", "Continue", 56f, Hex(0x23772E));
