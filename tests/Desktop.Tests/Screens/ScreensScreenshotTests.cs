@@ -81,6 +81,7 @@ public sealed class ScreensScreenshotTests
             using var host = new HeadlessHost(WindowFixture.Width, WindowFixture.Height);
             using var renderer = new RaylibRenderer();
             host.Renderer = renderer;
+            GameRandom.InitState(7); // the coins' spread is random: the same draw every run
             string prefsFolder = Path.Combine(Path.GetTempPath(), "velmora-screens-shots", Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(prefsFolder);
             Preferences.Open(Path.Combine(prefsFolder, "preferences.json"));
