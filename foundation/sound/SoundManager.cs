@@ -391,6 +391,11 @@ public sealed class SoundManager : Behaviour
     {
         var config = ConfigAsset.Create<SoundConfig>();
         config.Initialize(new[] { clip });
+
+        // No designer fills in a sound made here: at the asset defaults (volume and pitch ranges of 0) it would
+        // be silent and, never advancing, would hold a slot of the cap for good.
+        config.volumeRange = Vector2.One;
+        config.pitchRange = Vector2.One;
         AddSound(key, config, replaceIfExists, limiter);
     }
 

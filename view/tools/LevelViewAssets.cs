@@ -132,9 +132,14 @@ public sealed class LevelViewAssets
     private void BuildBoard()
     {
         var c = BoardViewConfig;
-        c.gridCellSize = new Vector2(CELL_DESIGN_SIZE);
-        c.gridCellsSpacing = new Vector2(CELL_DESIGN_SPACING);
-        c.levelBarAdditionalSizePerDigit = new Vector2(15f, 0f);
+        if (!HasDesignerValues(nameof(BoardViewConfig)))
+        {
+            // The art's scale: 200-pixel cells are 2 x 2 world units; a badge widens 0.3 per digit.
+            c.gridCellSize = new Vector2(CELL_DESIGN_SIZE);
+            c.gridCellsSpacing = new Vector2(CELL_DESIGN_SPACING);
+            c.levelBarAdditionalSizePerDigit = new Vector2(15f, 0f);
+        }
+
         c.unitHeadIdleAnimationConfig ??= new UnitHeadIdleAnimationConfig();
         c.unitHeadIdleAnimationConfig.defaultSprite ??= Sprite.Load("units/enemy1_head");
         c.unitHeadIdleAnimationConfig.blinkSprite ??= Sprite.Load("units/enemy1_head_blink");
@@ -387,7 +392,7 @@ public sealed class LevelViewAssets
     {
         var config = Resources.TryLoad<LevelSettingConfig>(name) ?? ConfigAsset.Create<LevelSettingConfig>();
         config.Name = name;
-        if (!File.Exists(Path.Combine(Resources.AssetsRoot, "config", name + ".json")))
+        if (!HasDesignerValues(name))
         {
             config.emptyGridCellColor = Hex(floor);
             config.backgroundColor = Hex(background);
@@ -449,6 +454,8 @@ public sealed class LevelViewAssets
         renderer.Sprite = Sprite.Load(sprite);
         return renderer;
     }
+
+    private static bool HasDesignerValues(string name) => File.Exists(Path.Combine(Resources.AssetsRoot, "config", name + ".json"));
 
     private static Color Hex(string hex)
     {

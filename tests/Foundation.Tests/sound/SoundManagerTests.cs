@@ -188,6 +188,15 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_paced_sound_destroyed_from_outside_does_not_hold_its_key()
+    {
+        var w = Play("paced")!;
+        EngineObject.DestroyImmediate(w.GameObject);
+        host.Step();
+        Assert.NotNull(Play("paced"));
+    }
+
+    [Fact]
     public void While_the_game_is_paused_only_looping_sounds_start_and_they_start_paused()
     {
         Sounds.SetIsGamePaused(true);
@@ -244,5 +253,9 @@ public sealed class SoundManagerTests : IDisposable
         Assert.NotNull(w);
         Assert.True(Sounds.IsValidKey(new SoundKey("new")));
         Assert.Equal("[AudioSourceWrapper] clip = fresh; isPlaying = True; loop = False", w!.ToString());
+        Assert.Equal(1f, w.Volume);
+
+        host.StepSeconds(1.2f);
+        Assert.False(w.IsAlive()); // it plays out and is removed like any other sound
     }
 }

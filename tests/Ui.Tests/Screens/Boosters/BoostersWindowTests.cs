@@ -1,0 +1,109 @@
+using System.Numerics;
+using Core.Boosters;
+using Core.Items;
+using Engine;
+using Ui.Tests.Screens.Support;
+using View.Windows;
+
+namespace Ui.Tests.Screens.Boosters;
+
+[Collection("Ui")]
+public sealed class BoostersWindowTests : IDisposable
+{
+    private ScreensFixture fx;
+
+    public BoostersWindowTests() => fx = new ScreensFixture();
+
+    public void Dispose() => fx.Dispose();
+
+    private (BoostersWindowController Controller, FakeLevelManager Level) Open(int coinsByAds = 50, float timer = 30f)
+    {
+        var level = new FakeLevelManager(new TestLevel(new TestLevelConfig(new[] { "S . E20" }, 5, timer)));
+        var controller = new BoostersWindowController(fx.Windows, coinsByAds, level);
+        fx.Settle();
+        return (controller, level);
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, true)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1440, 1660, false)]
+    public void ButtonsMoveUpOnlyOnScreensTallerThanNineBySixteen(int width, int height, bool isMoved)
+    {
+        fx.Dispose();
+        fx = new ScreensFixture(100f, width, height);
+        var template = fx.Windows.GetWindowPrefab<BoostersWindow>()!;
+        float designed = template.boostersLayout!.AnchoredPosition.Y;
+
+        var window = Open().Controller.BoostersWindow!;
+
+        float expected = designed + (isMoved ? window.moveBoostersUpOnLongResolutions : 0f);
+        Assert.Equal(expected, window.boostersLayout!.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void PanelHoldsTheAdButtonFirstThenOneButtonPerBoosterInOrder()
+    {
+        var (controller, _) = Open();
+        var layout = controller.BoostersWindow!.boostersLayout!;
+
+        Assert.Equal(4, layout.ChildCount);
+        Assert.Same(controller.CoinsByAdsButton!.Transform, layout.GetChild(0));
+        Assert.Equal("+50", ((Engine.UI.Text)controller.CoinsByAdsButton.texts[0]!).Content);
+        Assert.Equal(new[] { 50f, 30f, 400f }, controller.BoosterButtons.Select(b => b.ItemData.amount));
+        var addNumber = layout.GetChild(1).GameObject.GetComponent<BoosterButton>()!;
+        Assert.Equal("+3", ((AddNumberBoosterIcon)addNumber.boosterIcon!).addMovesTexts[0].Content);
+        Assert.Contains("ad_rewarded_coins_booster", fx.Api.offers);
+    }
+
+    [Fact]
+    public void TooFewCoinsShowTheNotEnoughStateOnThatPriceOnly()
+    {
+        var (controller, _) = Open();
+        Assert.True(controller.BoosterButtons[0].IsEnough);   // 50 of 100
+        Assert.False(controller.BoosterButtons[2].IsEnough);  // 400 of 100
+        var layout = controller.BoostersWindow!.boostersLayout!;
+        var affordable = layout.GetChild(1).GameObject.GetComponent<BoosterButton>()!;
+        var tooDear = layout.GetChild(3).GameObject.GetComponent<BoosterButton>()!;
+        Assert.Same(affordable.button!.normalSprite, affordable.button.buttonImage!.Sprite);
+        Assert.NotSame(tooDear.button!.normalSprite, tooDear.button.buttonImage!.Sprite);
+    }
+
+    [Fact]
+    public void AFailedCoinsAdGrantsNothingAndASuccessfulOneGrantsTheCoinsUnderItsPlacement()
+    {
+        var (controller, _) = Open(coinsByAds: 75);
+        var changes = new List<ItemChangedInfo>();
+        fx.Wallet.OnItemChanged += changes.Add;
+
+        controller.CoinsByAdsButton!.button!.Press();
+        fx.Api.CloseRewarded(false);
+        Assert.Equal(100f, fx.Coins);
+        Assert.Empty(changes);
+
+        controller.CoinsByAdsButton.button.Press();
+        fx.Api.CloseRewarded(true);
+        Assert.Equal(175f, fx.Coins);
+        var change = Assert.Single(changes);
+        Assert.Equal(("ad_rewarded_coins_booster", 75f), (change.placement, change.amount));
+        Assert.Equal(2, fx.Api.offers.Count(o => o == "ad_rewarded_coins_booster")); // on opening, and again after the granted ad
+    }
+
+    [Fact]
+    public void BuyingTheFreezeShowsItsCountdownUntilItEnds()
+    {
+        var (controller, level) = Open();
+        var window = controller.BoostersWindow!;
+        Assert.False(window.freezeTimeText!.GameObject.ActiveSelf);
+
+        window.boostersLayout!.GetChild(2).GameObject.GetComponent<BoosterButton>()!.button!.button!.Press();
+
+        Assert.Equal(70f, fx.Coins);
+        Assert.True(window.freezeTimeText.GameObject.ActiveSelf);
+        Assert.Equal("Freeze: 00:05", window.freezeTimeText.Content);
+        level.Test.Tick(1.5f);
+        Assert.Equal("Freeze: 00:03", window.freezeTimeText.Content);
+        level.Test.Tick(1f, 5);
+        Assert.False(window.freezeTimeText.GameObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Core.Level;
+using DovraCommon.UI.Windows;
+using Engine;
+using Ui.Tests.Screens.Support;
+using View.Windows;
+
+namespace Ui.Tests.Screens.Hud;
+
+[Collection("Ui")]
+public sealed class GameWindowTests : IDisposable
+{
+    private readonly ScreensFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    private (GameWindowController Controller, FakeLevelManager Level) Open(float timer, string row = "S . E20", int startLevel = 5)
+    {
+        var level = new FakeLevelManager(new TestLevel(new TestLevelConfig(new[] { row }, startLevel, timer) { Difficulty = DifficultyType.Hard }));
+        var controller = new GameWindowController(fx.Windows, null, null, level);
+        fx.Settle();
+        return (controller, level);
+    }
+
+    [Fact]
+    public void TimedLevelShowsNumberDifficultyAndCountdown()
+    {
+        var (controller, _) = Open(75.4f);
+        var window = controller.GameWindow!;
+        fx.Host.Step();
+
+        Assert.True(window.levelInfoWithTimerGroup!.GameObject.ActiveSelf);
+        Assert.False(window.levelInfoGroup!.GameObject.ActiveSelf);
+        Assert.Equal("Level 7", window.levelInfoWithTimerGroup.levelNumberText!.Content);
+        Assert.Equal("Hard", window.levelInfoWithTimerGroup.difficultyText!.Content);
+        Assert.Equal("01:15", window.levelInfoWithTimerGroup.timeText!.Content);
+    }
+
+    [Fact]
+    public void LevelWithoutATimeLimitShowsThePlainGroupAndNoCountdown()
+    {
+        var (controller, _) = Open(-1f);
+        var window = controller.GameWindow!;
+        var timeText = window.levelInfoWithTimerGroup!.timeText!;
+        string before = timeText.Content;
+        fx.Host.Step(30);
+
+        Assert.True(window.levelInfoGroup!.GameObject.ActiveSelf);
+        Assert.False(window.levelInfoWithTimerGroup.GameObject.ActiveSelf);
+        Assert.Equal("Level 7", window.levelInfoGroup.levelNumberText!.Content);
+        Assert.Equal(before, timeText.Content);
+    }
+
+    [Theory]
+    [InlineData(10.0f, true)]
+    [InlineData(10.01f, false)]
+    [InlineData(0.5f, true)]
+    public void PulseStartsOnlyWithinTheWarningThreshold(float secondsLeft, bool isPulsing)
+    {
+        var (controller, _) = Open(-1f);
+        var group = controller.GameWindow!.levelInfoWithTimerGroup!;
+        group.EnableTimer();
+
+        group.UpdateTime(secondsLeft);
+
+        Assert.Equal(isPulsing, group.IsWarningTimerActive);
+        Assert.Equal(isPulsing, group.WarningTimerTween is { IsActive: true });
+    }
+
+    [Fact]
+    public void AtZeroThePulseFinishesItsCycleAndStops()
+    {
+        var (controller, _) = Open(-1f);
+        var group = controller.GameWindow!.levelInfoWithTimerGroup!;
+        group.EnableTimer();
+        group.UpdateTime(3f);
+        var pulse = group.WarningTimerTween!;
+        fx.Host.Step(12, 1f / 60f); // into the beat: the text is red and enlarged
+        Assert.True(group.timeText!.Transform.LocalScale.X > 1.05f);
+
+        group.UpdateTime(0f);
+        group.UpdateTime(0f);
+        Assert.False(group.IsWarningTimerActive);
+        Assert.True(pulse.IsActive);
+
+        fx.Host.StepSeconds(1.2f);
+        Assert.False(pulse.IsActive);
+        // The cycle's curve ends at rest, so the pulse leaves the text at its own size.
+        Assert.Equal(1f, group.timeText.Transform.LocalScale.X, 3);
+
+        group.UpdateTime(4f); // a revive: the pulse starts again
+        Assert.True(group.IsWarningTimerActive);
+    }
+
+    [Fact]
+    public void WinKeepsTheBarOnTheBalanceFromBeforeTheReward()
+    {
+        var (controller, level) = Open(-1f);
+        level.LevelRewardAmount = 40;
+        fx.Wallet.AddItem("coins", "win_level", 40f);
+        level.RaiseWin();
+
+        Assert.Equal(140f, fx.Coins);
+        Assert.Equal(100f, controller.CurrencyBarController!.CurrentAmount);
+        Assert.Equal("100", controller.GameWindow!.currencyBar!.countText!.Content);
+    }
+
+    [Fact]
+    public void RestartHintStopsInItsRestPoseWhenAMoveIsPossibleAgain()
+    {
+        var (controller, level) = Open(-1f, "S . E20", 50);
+        var window = controller.GameWindow!;
+        window.StartRestartLoopAnimation();
+        fx.Host.Step(15);
+        Assert.True(window.IsRestartHintRunning);
+        Assert.NotEqual(1f, window.restartButton!.Transform.LocalScale.X, 3);
+
+        level.Test.Player.SetLevel(30); // a forced number change runs the check; a move is possible
+
+        Assert.False(window.IsRestartHintRunning);
+        Assert.Equal(1f, window.restartButton.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void ButtonsCallBackAndHideAndDisposeClosesTheWindow()
+    {
+        var level = new FakeLevelManager(new TestLevel(new TestLevelConfig(new[] { "S . E20" }, 5, -1f)));
+        int restarts = 0, homes = 0;
+        var controller = new GameWindowController(fx.Windows, () => restarts++, () => homes++, level);
+        fx.Settle();
+        controller.GameWindow!.restartButton!.button!.Press();
+        controller.GameWindow.homeButton!.button!.Press();
+        Assert.Equal((1, 1), (restarts, homes));
+
+        controller.HideAndDispose(true);
+        fx.Host.Step();
+        Assert.False(controller.GameWindow.IsAlive());
+        fx.Wallet.AddItem("coins", "test", 5f); // the bar no longer follows a destroyed window
+        controller.HideAndDispose(true);
+    }
+}

@@ -1,0 +1,18 @@
+using Core.GridSystem.Cells;
+
+namespace Ui.Tests.Screens.Support;
+
+/// <summary>A minimal cell honouring the board contracts, as the level templates' cells do.</summary>
+public sealed class FloorCell : ICell
+{
+    public FloorCell(CellType type = CellType.Empty)
+    {
+        GridItemType = type;
+    }
+
+    public CellType GridItemType { get; }
+
+    public bool CanPlayerStep => true;
+
+    public ICell Clone() => new FloorCell(GridItemType);
+}

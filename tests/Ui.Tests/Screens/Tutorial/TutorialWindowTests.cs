@@ -1,0 +1,67 @@
+using Core.Managers.Level;
+using Ui.Tests.Screens.Support;
+using View.Windows;
+
+namespace Ui.Tests.Screens.Tutorial;
+
+[Collection("Ui")]
+public sealed class TutorialWindowTests : IDisposable
+{
+    private readonly ScreensFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    private static TutorialsConfigs Configs(params int[] levels)
+    {
+        var configs = Engine.ConfigAsset.Create<TutorialsConfigs>();
+        foreach (var level in levels)
+        {
+            configs.tutorialsByLevels[level] = new TutorialConfig { text = "Swipe " + level, shouldShowSwipeAnimation = level == 1 };
+        }
+
+        return configs;
+    }
+
+    [Fact]
+    public void SecondOfThreeTutorialLevelsReadsTwoOfThreeSteps()
+    {
+        var configs = Configs(1, 2, 3);
+        Assert.True(configs.TryGetTutorialConfig(2, LevelSequenceType.Tutorial, out var config));
+
+        var controller = new TutorialWindowController(fx.Windows, config!, 2, configs.GetMaxLevel());
+
+        var window = controller.TutorialWindow!;
+        Assert.Equal("2/3 STEP", window.stepInfoText!.Content);
+        Assert.Equal("Swipe 2", window.tutorialDescription!.Content);
+        Assert.Equal(0, window.swipeAnimationTransform!.ChildCount);
+    }
+
+    [Fact]
+    public void SwipeHintIsCreatedOnceWhereConfigured()
+    {
+        var configs = Configs(1);
+        configs.TryGetTutorialConfig(1, LevelSequenceType.Tutorial, out var config);
+        var window = new TutorialWindowController(fx.Windows, config!, 1, 1).TutorialWindow!;
+        Assert.Equal(1, window.swipeAnimationTransform!.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(LevelSequenceType.Easy)]
+    [InlineData(LevelSequenceType.Hard)]
+    [InlineData(LevelSequenceType.General)]
+    public void OnlyTheTutorialSequenceHasTutorialLevels(LevelSequenceType sequence)
+    {
+        Assert.False(Configs(1, 2).TryGetTutorialConfig(1, sequence, out var config));
+        Assert.Null(config);
+    }
+
+    [Fact]
+    public void NoTutorialLevelsGiveAMaximumOfZero()
+    {
+        Assert.Equal(0, Configs().GetMaxLevel());
+        var missing = Configs();
+        missing.tutorialsByLevels = null!;
+        Assert.Equal(0, missing.GetMaxLevel());
+        Assert.False(missing.TryGetTutorialConfig(1, LevelSequenceType.Tutorial, out _));
+    }
+}
