@@ -33,7 +33,10 @@ try
     };
     SceneManager.SceneLoaded += firstScene;
     SceneManager.LoadScene(0);
-    return host.Run();
+    // Benchmarks and smoke checks stop after a number of drawn frames.
+    return long.TryParse(Environment.GetEnvironmentVariable("VELMORA_QUIT_AFTER_FRAMES"), out var frames) && frames > 0
+        ? host.Run(frames)
+        : host.Run();
 }
 catch (Exception ex)
 {

@@ -13,6 +13,11 @@ using KorvexSdk.Config;
 using QuarnConfigs;
 using RemoteConfigs.Level;
 using View.Tools;
+using View.Windows;
+using View.Windows.Templates;
+using DovraCommon.UI.Windows;
+using QuarnConfigs.Boosters;
+using QuarnConfigs.Currency;
 
 namespace Game.Installers
 {
@@ -27,6 +32,9 @@ namespace Game.Installers
         public GameObject? touchManagerPrefab;
         public TutorialLevelsConfigs? tutorialsConfigs;
         public IGameScreens? gameScreens;
+        public WindowManagerConfig? windowManagerConfig;
+        public CurrenciesConfig? currenciesConfig;
+        public BoostersConfigs? boostersConfigs;
 
         /// <summary>The level view's templates and configs, built once per application context.</summary>
         public LevelViewAssets? levelViewAssets;
@@ -47,17 +55,26 @@ namespace Game.Installers
             var touchTemplate = touchManagerPrefab ?? CreateTouchManagerTemplate();
             bind.Bind<TouchManager>().FromTemplate(touchTemplate).AsSelfAndInterfaces().KeptAcrossSceneLoads().Eager();
             bind.Bind<AllLevelsConfig>().FromInstance(allLevelsConfig ?? View.Level.Loading.LevelCatalogueLoader.LoadAllLevelsConfig());
-            bind.Bind<TutorialLevelsConfigs>().FromInstance(tutorialsConfigs ?? DefaultGameContent.CreateTutorialsConfigs()).Eager();
+            tutorialsConfigs ??= DefaultGameContent.CreateTutorialsConfigs();
+            bind.Bind<TutorialLevelsConfigs>().FromInstance(tutorialsConfigs).Eager();
 
             bind.Bind<SceneLoader>().AsSelfAndInterfaces().WithArguments(new SceneSettings()).Eager();
 
-            bind.Bind<IGameScreens>().FromInstance(gameScreens ?? new StandInGameScreens());
+            var windowManager = new WindowManager(windowManagerConfig ?? CreateWindowManagerConfig());
+            bind.BindInstance(windowManager);
+            bind.Bind<IGameScreens>().FromMethod(c => gameScreens ?? new WindowGameScreens(windowManager, c.Resolve<TouchManager>()));
 
             bind.Bind<PlayerCurrencyStorage>().AsSelfAndInterfaces().WithArguments(new PlayerCurrencySavings());
 
             var boosters = LevelRemoteUtilities.ReadBoosters(live.boosters_remote_config, defaults.boosters_remote_config);
             var (boostersConfig, buyInfos) = LevelRemoteUtilities.ParseBoosters(boosters);
             bind.Bind<PlayerBoostersManager>().AsSelfAndInterfaces().WithArguments(boostersConfig, new BoosterItemsSavings(), buyInfos);
+
+            bind.Bind<CurrenciesConfig>().FromInstance(currenciesConfig ?? ScreenTemplates.BuildCurrenciesConfig()).AsSelfAndInterfaces();
+            bind.Bind<BoostersConfigs>().FromInstance(boostersConfigs ?? ScreenTemplates.BuildBoostersConfigs()).AsSelfAndInterfaces().Eager();
+
+            // The screens' own tutorial asset carries the same texts as the level manager's.
+            bind.Bind<TutorialsConfigs>().FromInstance(DefaultGameContent.CreateScreenTutorialsConfigs(tutorialsConfigs));
 
             bind.BindInstance(levelViewAssets ?? LevelViewAssets.Build());
         }
@@ -73,6 +90,13 @@ namespace Game.Installers
             events.AddComponent<EventSystem>();
             events.AddComponent<PointerInputModule>();
             EngineObject.DontDestroyOnLoad(events);
+        }
+
+        private static WindowManagerConfig CreateWindowManagerConfig()
+        {
+            var config = GameObject.CreateTemplate("WindowManagerConfig").AddComponent<WindowManagerConfig>();
+            ScreenTemplates.AddTo(config);
+            return config;
         }
 
         private static GameObject CreateTouchManagerTemplate()

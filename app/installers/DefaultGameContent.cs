@@ -27,5 +27,17 @@ namespace Game.Installers
 
             return configs;
         }
+
+        /// <summary>The screens' tutorial asset with the same levels and texts.</summary>
+        public static View.Windows.TutorialsConfigs CreateScreenTutorialsConfigs(TutorialLevelsConfigs source)
+        {
+            var configs = ConfigAsset.Create<View.Windows.TutorialsConfigs>();
+            foreach (var tutorial in source.tutorialsByLevels)
+            {
+                configs.tutorialsByLevels[tutorial.level] = new View.Windows.TutorialConfig { text = tutorial.text, shouldShowSwipeAnimation = tutorial.shouldShowSwipeAnimation };
+            }
+
+            return configs;
+        }
     }
 }

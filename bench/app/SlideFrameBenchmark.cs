@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Engine.Raylib;
+
+namespace Velmora.Bench.App;
+
+/// <summary>
+/// Frames of the real game in a real window (run under xvfb-run) while the unit slides across the largest
+/// shipped board. One operation is one whole slide; the cleanup prints the median and 99th percentile frame
+/// time and the bytes allocated per frame over the sliding frames of the run (goal: no allocation).
+/// </summary>
+[MemoryDiagnoser]
+public class SlideFrameBenchmark
+{
+    private RaylibHost host = null!;
+    private BenchGame game = null!;
+    private int directionIndex;
+    private readonly List<double> frameMilliseconds = new();
+    private long slidingBytes;
+    private long slidingFrames;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new RaylibHost(540, 960, "Velmora slide benchmark");
+        host.Open();
+        FrameLoop.Renderer = new RaylibRenderer();
+        Engine.Application.TargetFrameRate = 100_000;
+        game = new BenchGame(host.Step);
+    }
+
+    [Benchmark]
+    public void Slide()
+    {
+        game.StartSlide(ref directionIndex);
+        for (int i = 0; i < 600 && game.IsMoving; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            frameMilliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            slidingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            slidingFrames++;
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        frameMilliseconds.Sort();
+        if (frameMilliseconds.Count > 0)
+        {
+            double median = frameMilliseconds[frameMilliseconds.Count / 2];
+            double p99 = frameMilliseconds[Math.Min(frameMilliseconds.Count - 1, (int)(frameMilliseconds.Count * 0.99))];
+            Console.WriteLine($"// Slide on {game.LargestKey}: {slidingFrames} frames, median {median:F3} ms, p99 {p99:F3} ms, {(double)slidingBytes / Math.Max(1, slidingFrames):F1} bytes per frame");
+        }
+
+        host.Dispose();
+    }
+}
