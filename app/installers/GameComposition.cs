@@ -24,7 +24,7 @@ namespace Game.Installers
 
         public static readonly Color Background = new(0.13f, 0.17f, 0.26f);
 
-        /// <summary>Called before scene 0 loads. The screens default to the code-built ones.</summary>
+        /// <summary>Called before scene 0 loads. The screens default to the designed windows; tests may pass their own.</summary>
         public static void Install(IGameScreens? screens = null, Action<ApplicationInstaller>? tune = null)
         {
             ProjectContext.Reset();

@@ -23,7 +23,9 @@ public class RestartMemoryBenchmark
         long afterOne = ResidentBytes();
         for (int i = 0; i < 100; i++) Restart();
         long afterHundred = ResidentBytes();
-        Console.WriteLine($"// Resident memory after 1 restart {afterOne / 1024 / 1024.0:F1} MB, after 100 more {afterHundred / 1024 / 1024.0:F1} MB ({(afterHundred - afterOne) / 1024.0:F0} KB growth)");
+        for (int i = 0; i < 100; i++) Restart();
+        long afterTwoHundred = ResidentBytes();
+        Console.WriteLine($"// Resident memory after 1 restart {afterOne / 1024 / 1024.0:F1} MB, after 100 more {afterHundred / 1024 / 1024.0:F1} MB, after 200 {afterTwoHundred / 1024 / 1024.0:F1} MB; managed heap {GC.GetTotalMemory(true) / 1024 / 1024.0:F1} MB");
     }
 
     [Benchmark]

@@ -31,7 +31,7 @@ public sealed class GameSession : IDisposable
     private readonly ApiService? previousService;
     private readonly bool ownsFolder;
 
-    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true)
+    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false)
     {
         previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
@@ -53,7 +53,7 @@ public sealed class GameSession : IDisposable
         StaticInitializer.InitializeServices();
         KorvexApp.Start();
 
-        GameComposition.Install(Screens, installer =>
+        GameComposition.Install(designedWindows ? null : Screens, installer =>
         {
             if (catalogue == null)
             {

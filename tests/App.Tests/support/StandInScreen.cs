@@ -2,8 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game;
 
-namespace Game
+namespace App.Tests.Support
 {
     /// <summary>
     /// A plain code-built window (canvas, panel, labels, buttons) that the stand-in screens use. Hiding it

@@ -6,15 +6,16 @@ using Core.Player.Items;
 using DOVRACommon.Api;
 using Engine;
 using Game.Extensions;
+using Game;
 using Game.Sdk;
 using View.Level;
 using View.LevelSetting;
 using View.Unit;
 
-namespace Game
+namespace App.Tests.Support
 {
     /// <summary>
-    /// Plain code-built screens for the level and the menu, used while the game has no designed window set:
+    /// Plain code-built screens for the level and the menu that tests drive by button label:
     /// instruction and step on tutorial levels, restart and home on the others, the win and lose panels
     /// and the menu's play buttons with the coin count.
     /// </summary>
