@@ -2,7 +2,6 @@ using System.Numerics;
 using Desktop.Tests.Window;
 using Engine.Hosting;
 using Engine.Raylib;
-using RL = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.Rendering;
 
@@ -27,22 +26,9 @@ public sealed class WorldScreenshotTests
             {
                 float t = i / 30f;
                 trail.Transform.Position = new Vector3(-2.2f + 2.4f * t, -3.2f + 0.8f * MathF.Sin(t * MathF.PI * 2f), 0f);
-                RL.BeginDrawing();
-                host.Step();
-                RL.EndDrawing();
+                Screenshot.DrawFrame(host);
             }
-            RL.BeginDrawing();
-            host.Step();
-            var frame = Screenshot.Capture();
-            RL.EndDrawing();
-            try
-            {
-                Screenshot.AssertMatches(frame, "world_test_scene");
-            }
-            finally
-            {
-                RL.UnloadImage(frame);
-            }
+            Screenshot.AssertNextFrameMatches(host, "world_test_scene");
         });
     }
 }

@@ -4,7 +4,6 @@ using Engine.Raylib;
 using Engine.UI;
 using KorvexSdk.Ads;
 using Velmora.Desktop.Sdk;
-using RL = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.Sdk;
 
@@ -28,18 +27,7 @@ public sealed class AdOverlayScreenshotTests
             overlay.Present(new AdRequest(AdKind.Rewarded, "ad_rewarded_coins_booster", 0f, true), _ => { });
             Canvas.ForceUpdateCanvases();
 
-            RL.BeginDrawing();
-            host.Step();
-            var frame = Screenshot.Capture();
-            RL.EndDrawing();
-            try
-            {
-                Screenshot.AssertMatches(frame, "sdk_rewarded_ad_overlay");
-            }
-            finally
-            {
-                RL.UnloadImage(frame);
-            }
+            Screenshot.AssertNextFrameMatches(host, "sdk_rewarded_ad_overlay");
         });
     }
 
@@ -55,18 +43,7 @@ public sealed class AdOverlayScreenshotTests
             host.Step(4);
             Canvas.ForceUpdateCanvases();
 
-            RL.BeginDrawing();
-            host.Step();
-            var frame = Screenshot.Capture();
-            RL.EndDrawing();
-            try
-            {
-                Screenshot.AssertMatches(frame, "sdk_interstitial_countdown");
-            }
-            finally
-            {
-                RL.UnloadImage(frame);
-            }
+            Screenshot.AssertNextFrameMatches(host, "sdk_interstitial_countdown");
         });
     }
 }

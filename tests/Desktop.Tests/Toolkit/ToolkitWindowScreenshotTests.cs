@@ -5,7 +5,6 @@ using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.UI;
-using RL = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.Toolkit;
 
@@ -31,39 +30,21 @@ public sealed class ToolkitWindowScreenshotTests
             // No haptic: the haptics switch lives in the preference store, which this test leaves alone.
             sample.claimButton.hapticType = CustomButton.NO_HAPTIC;
 
-            for (int i = 0; i < 30; i++) Frame(host);
+            for (int i = 0; i < 30; i++) Screenshot.DrawFrame(host);
             Assert.True(sample.IsShowed);
             Canvas.ForceUpdateCanvases();
             var claim = UiTraversal.ScreenRect(sample.claimButton.RectTransform!).Center;
             host.PointerMove(claim);
-            Frame(host);
+            Screenshot.DrawFrame(host);
             host.PointerDown(claim);
-            for (int i = 0; i < 6; i++) Frame(host);
+            for (int i = 0; i < 6; i++) Screenshot.DrawFrame(host);
             Assert.True(sample.claimButton.Transform.LocalScale.X < 0.9f);
 
-            RL.BeginDrawing();
-            host.Step();
-            var frame = Screenshot.Capture();
-            RL.EndDrawing();
-            try
-            {
-                Screenshot.AssertMatches(frame, "toolkit_sample_window");
-            }
-            finally
-            {
-                RL.UnloadImage(frame);
-            }
+            Screenshot.AssertNextFrameMatches(host, "toolkit_sample_window");
 
             host.PointerUp(claim);
-            Frame(host);
+            Screenshot.DrawFrame(host);
             Assert.Equal(1, claims);
         });
-    }
-
-    private static void Frame(HeadlessHost host)
-    {
-        RL.BeginDrawing();
-        host.Step();
-        RL.EndDrawing();
     }
 }

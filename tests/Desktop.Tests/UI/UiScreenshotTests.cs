@@ -3,7 +3,6 @@ using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.UI;
-using RL = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.UI;
 
@@ -27,30 +26,12 @@ public sealed class UiScreenshotTests
             var centre = UiTraversal.ScreenRect(play.RectTransform).Center;
 
             host.PointerMove(centre);
-            Frame(host);
+            Screenshot.DrawFrame(host);
             host.PointerDown(centre);
-            Frame(host);
+            Screenshot.DrawFrame(host);
             Assert.Equal(SelectionState.Pressed, play.CurrentState);
 
-            RL.BeginDrawing();
-            host.Step();
-            var frame = Screenshot.Capture();
-            RL.EndDrawing();
-            try
-            {
-                Screenshot.AssertMatches(frame, "ui_test_scene");
-            }
-            finally
-            {
-                RL.UnloadImage(frame);
-            }
+            Screenshot.AssertNextFrameMatches(host, "ui_test_scene");
         });
-    }
-
-    private static void Frame(HeadlessHost host)
-    {
-        RL.BeginDrawing();
-        host.Step();
-        RL.EndDrawing();
     }
 }

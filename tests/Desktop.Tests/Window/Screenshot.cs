@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -42,6 +43,31 @@ public static class Screenshot
     {
         Rlgl.DrawRenderBatchActive();
         return RL.LoadImageFromScreen();
+    }
+
+    /// <summary>Steps the host through one drawn frame in the window.</summary>
+    public static void DrawFrame(HeadlessHost host)
+    {
+        RL.BeginDrawing();
+        host.Step();
+        RL.EndDrawing();
+    }
+
+    /// <summary>Steps the host through one more frame, captures it and asserts it matches the golden image <paramref name="name"/>.png.</summary>
+    public static void AssertNextFrameMatches(HeadlessHost host, string name)
+    {
+        RL.BeginDrawing();
+        host.Step();
+        var frame = Capture();
+        RL.EndDrawing();
+        try
+        {
+            AssertMatches(frame, name);
+        }
+        finally
+        {
+            RL.UnloadImage(frame);
+        }
     }
 
     /// <summary>Asserts the frame matches the golden image <paramref name="name"/>.png.</summary>

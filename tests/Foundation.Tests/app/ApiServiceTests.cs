@@ -10,7 +10,7 @@ namespace Foundation.Tests.App
         [InlineData(false)]
         public void RewardClosedRaisesTheFlagItWasGiven(bool flag)
         {
-            var service = new SilentApiService();
+            var service = new FakeApiService();
             var seen = new List<bool>();
             service.OnRewardClose += seen.Add;
 
@@ -22,7 +22,7 @@ namespace Foundation.Tests.App
         [Fact]
         public void ClosesWithoutSubscribersDoNothingAndUnsubscribedHandlersStayQuiet()
         {
-            var service = new SilentApiService();
+            var service = new FakeApiService();
             service.RewardClosed(true);
             service.InterstitialClosed();
 
@@ -42,8 +42,8 @@ namespace Foundation.Tests.App
             var previous = ApiService.Instance;
             try
             {
-                var first = new SilentApiService();
-                var second = new SilentApiService();
+                var first = new FakeApiService();
+                var second = new FakeApiService();
                 ApiService.Initialize(first);
                 ApiService.Initialize(second);
 
@@ -61,7 +61,7 @@ namespace Foundation.Tests.App
         [Fact]
         public void ConcurrentSubscriptionsAreNotLost()
         {
-            var service = new SilentApiService();
+            var service = new FakeApiService();
             int calls = 0;
             Parallel.For(0, 1000, _ => service.OnRewardClose += _ => Interlocked.Increment(ref calls));
 

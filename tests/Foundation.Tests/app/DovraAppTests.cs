@@ -57,7 +57,7 @@ namespace Foundation.Tests.App
         [Fact]
         public void Build_version_joins_the_sdk_version_and_the_build_number()
         {
-            ApiService.Initialize(new SilentApiService { Version = "2.5" });
+            ApiService.Initialize(new FakeApiService { Version = "2.5" });
             var settings = ConfigAsset.Create<DovraCommonProjectSettings>();
             settings.jenkinsBuildNumber = 41;
             Resources.RegisterAsset(DovraCommonProjectSettings.RESOURCE_NAME, settings);

@@ -11,7 +11,7 @@ namespace Model.Tests.Savings;
 [Collection("Model statics")]
 public class ItemsSavingsTests : IDisposable
 {
-    private readonly TempPreferences preferences = new();
+    private readonly PrefsScope preferences = new();
 
     public void Dispose() => preferences.Dispose();
 

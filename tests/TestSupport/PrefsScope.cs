@@ -1,7 +1,7 @@
 using DovraCommon.Prefs;
 using Engine;
 
-namespace Foundation.Tests;
+namespace TestSupport;
 
 /// <summary>Binds the preference store to a fresh file of its own for one test.</summary>
 public sealed class PrefsScope : IDisposable
@@ -10,7 +10,7 @@ public sealed class PrefsScope : IDisposable
 
     public PrefsScope()
     {
-        folder = Path.Combine(Path.GetTempPath(), "velmora-foundation-tests", Guid.NewGuid().ToString("N"));
+        folder = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         FilePath = Path.Combine(folder, "preferences.json");
         Preferences.Open(FilePath);

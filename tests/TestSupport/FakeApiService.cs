@@ -1,16 +1,20 @@
 using DOVRACommon.Api;
 
-namespace Foundation.Tests.App
+namespace TestSupport
 {
-    /// <summary>A seam implementation that does nothing, for tests of the seam's own behaviour.</summary>
-    internal sealed class SilentApiService : ApiService
+    /// <summary>
+    /// A scriptable seam: ready ads, readiness, language and translations as the test sets them; counts
+    /// readiness queries. Left as constructed it does nothing and answers "not available" everywhere.
+    /// </summary>
+    public sealed class FakeApiService : ApiService
     {
         public string Version { get; set; } = "0.0";
 
         public override string KorvexVersion => Version;
         public override bool IsAdsEnabledInDebug { get; set; }
         public override bool IsFromKorvex { get; set; }
-        public override bool IsInitialized => true;
+        public volatile bool initialized = true;
+        public override bool IsInitialized => initialized;
         public override bool IsNeedShowGdpr => false;
         public override string[] GetAllAdsPlaces() => Array.Empty<string>();
         public override void TrackRewardedOffer(string place) { }
@@ -19,7 +23,13 @@ namespace Foundation.Tests.App
         public override void ShowRewarded(string place, Action<bool>? onCloseCallback) { }
         public override void ShowBanner() { }
         public override void HideBanner() { }
-        public override bool IsRewardedAvailable(string place) => false;
+        public bool rewardedReady;
+        public int rewardedQueries;
+        public override bool IsRewardedAvailable(string place)
+        {
+            rewardedQueries++;
+            return rewardedReady;
+        }
         public override string AvailableStringForRewarded(string place) => "unavailable";
         public override void TrackLevelStarted(int levelNumber, bool canResend = true, string tag = "", int score = 0, string extra = "") { }
         public override void TrackLevelCompleted(int levelNumber, string tag = "", int score = 0, string extra = "") { }
@@ -51,9 +61,12 @@ namespace Foundation.Tests.App
         public override void RevokeGdprConsent() { }
         public override bool ShowRateUsPopup() => false;
         public override void ShowCustomRateUs() { }
-        public override string GetLocalizedString(string key, string? val1 = null, string? val2 = null, string? val3 = null, string? val4 = null, string? val5 = null) => key;
-        public override void ChangeLanguage(DovraLanguage language) { }
-        public override DovraLanguage GetCurrentLanguage() => DovraLanguage.English;
+        public override string GetLocalizedString(string key, string? val1 = null, string? val2 = null, string? val3 = null, string? val4 = null, string? val5 = null) => translations.TryGetValue(key, out var t) ? t : key;
+        public readonly Dictionary<string, string> translations = new();
+        public DovraLanguage language = DovraLanguage.English;
+        public override void ChangeLanguage(DovraLanguage language) => this.language = language;
+        public override DovraLanguage GetCurrentLanguage() => language;
+        public void CloseReward(bool isRewarded) => RewardClosed(isRewarded);
         public override void RequestConfigMigration(string newConfigVersion) { }
         public override void OpenSupportPage() { }
     }
