@@ -6,6 +6,12 @@ namespace DovraCommon.CustomTypes.MinMaxType;
 [Serializable]
 public class MinMaxVector2 : MinMaxType<Vector2>
 {
+    /// <summary>An empty range; templates need it so that a copy keeps the designer's values.</summary>
+    public MinMaxVector2()
+        : base(Vector2.Zero, Vector2.Zero)
+    {
+    }
+
     public MinMaxVector2(Vector2 minValue, Vector2 maxValue)
         : base(minValue, maxValue)
     {

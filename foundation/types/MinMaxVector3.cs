@@ -6,6 +6,12 @@ namespace DovraCommon.CustomTypes.MinMaxType;
 [Serializable]
 public class MinMaxVector3 : MinMaxType<Vector3>
 {
+    /// <summary>An empty range; templates need it so that a copy keeps the designer's values.</summary>
+    public MinMaxVector3()
+        : base(Vector3.Zero, Vector3.Zero)
+    {
+    }
+
     public MinMaxVector3(Vector3 minValue, Vector3 maxValue)
         : base(minValue, maxValue)
     {

@@ -69,7 +69,7 @@ public sealed class ScreensScreenshotTests
 
     public static TheoryData<string> Screens => new()
     {
-        "level_hud", "level_hud_plain", "win", "lose_enemy", "lose_timer", "lose_zero", "lose_finish", "rate_us", "tutorial", "menu_general", "menu_easy_hard",
+        "level_hud", "level_hud_plain", "level_hud_warning", "win", "win_coins_flying", "lose_enemy", "lose_timer", "lose_zero", "lose_finish", "rate_us", "tutorial", "menu_general", "menu_easy_hard",
     };
 
     [DisplayTheory]
@@ -81,6 +81,7 @@ public sealed class ScreensScreenshotTests
             using var host = new HeadlessHost(WindowFixture.Width, WindowFixture.Height);
             using var renderer = new RaylibRenderer();
             host.Renderer = renderer;
+            GameRandom.InitState(7); // the coins' spread is random: the same draw every run
             string prefsFolder = Path.Combine(Path.GetTempPath(), "velmora-screens-shots", Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(prefsFolder);
             Preferences.Open(Path.Combine(prefsFolder, "preferences.json"));
@@ -194,10 +195,27 @@ public sealed class ScreensScreenshotTests
                 Frames(host, 60);
                 break;
             }
+            case "level_hud_warning":
+            {
+                // Five seconds left: the countdown pulses red and large.
+                var level = Level(5f);
+                _ = new GameWindowController(windows, null, null, level);
+                _ = new BoostersWindowController(windows, 50, level);
+                Frames(host, 70);
+                break;
+            }
             case "win":
                 _ = new WinWindowController(windows, TouchManager.Instance, true, false, 40, LevelSettingType.Forest, null);
                 Frames(host, 45);
                 break;
+            case "win_coins_flying":
+            {
+                var win = new WinWindowController(windows, TouchManager.Instance, true, false, 40, LevelSettingType.City, null);
+                Frames(host, 45);
+                win.WinWindow!.continueButton!.button!.Press();
+                Frames(host, 24);
+                break;
+            }
             case "lose_enemy":
             {
                 var level = Level(30f);
