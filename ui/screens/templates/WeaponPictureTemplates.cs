@@ -24,6 +24,20 @@ public static class WeaponPictureTemplates
         return picture;
     }
 
+    private static readonly Dictionary<WeaponType, View.UI.Weapons.WeaponUI> cache = new();
+
+    /// <summary>The interface picture of a weapon, built once (again after the engine dropped its templates).</summary>
+    public static View.UI.Weapons.WeaponUI For(WeaponType type)
+    {
+        if (!cache.TryGetValue(type, out var picture) || !picture.IsAlive())
+        {
+            picture = Build(type);
+            cache[type] = picture;
+        }
+
+        return picture;
+    }
+
     /// <summary>Replaces every row's screen picture with an image-based one of the same weapon.</summary>
     public static void ApplyTo(WeaponsConfig config)
     {

@@ -23,6 +23,13 @@ public sealed class WeaponUIHolder : BaseWeaponHolder
         }
 
         var template = weaponsConfig.GetWeaponUIByLevel(level);
+        // The board's weapon table may hold world-sprite pictures, which a screen cannot draw: those are shown with the
+        // interface picture of the same weapon.
+        if (template is not WeaponUI)
+        {
+            template = View.Windows.Templates.WeaponPictureTemplates.For(template.WeaponType);
+        }
+
         currentWeapon = Instantiate(template, Transform, false);
         if (shouldMirror)
         {

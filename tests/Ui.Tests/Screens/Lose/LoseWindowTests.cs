@@ -151,4 +151,29 @@ public sealed class LoseWindowTests : IDisposable
         Assert.Equal(30f, icon.LocalEulerAngles.Z, 2);
         Assert.Equal(1f, icon.LocalScale.X, 3);
     }
+
+    /// <summary>The board's table: world-sprite pictures that a screen cannot draw.</summary>
+    private sealed class BoardWeapons : IWeaponsUIConfig
+    {
+        private readonly View.UI.Unit.WeaponUI spear;
+
+        public BoardWeapons()
+        {
+            var template = GameObject.CreateTemplate("Spear");
+            spear = template.AddComponent<View.UI.Unit.WeaponUI>();
+            spear.weaponType = WeaponType.Spear;
+        }
+
+        public View.UI.Unit.WeaponUI GetWeaponUIByLevel(int level) => spear;
+    }
+
+    [Fact]
+    public void ABoardPictureIsShownWithTheInterfacePictureOfTheSameWeapon()
+    {
+        var window = (NegativeNumberLoseWindow)new LoseWindowController(fx.Windows, FailType.LessOrEqualZero, Level(), new BoardWeapons(), null, null).LoseWindow!;
+
+        var picture = Assert.IsType<View.UI.Weapons.WeaponUI>(window.playerWeaponHolder!.currentWeapon);
+        Assert.Equal(WeaponType.Spear, picture.WeaponType);
+        Assert.Equal("weapons/ui_spear", picture.icons[0].Sprite!.Name);
+    }
 }
