@@ -8,6 +8,7 @@ using Game.Loading;
 using QuarnConfigs;
 using View.Cameras;
 using View.PlayerInput;
+using View.UI.Linker;
 using View.Tools;
 
 namespace Game.Installers
@@ -129,7 +130,18 @@ namespace Game.Installers
             levelManager.weaponsConfig = assets.WeaponsConfig;
             levelManager.levelUiManager = uiManager;
 
+            var linkerCanvas = new GameObject("World-anchored UI", typeof(RectTransform));
+            linkerCanvas.AddComponent<Canvas>().SortingOrder = -50;
+            var linkerScaler = linkerCanvas.AddComponent<CanvasScaler>();
+            linkerScaler.ReferenceResolution = new Vector2(1080f, 1920f);
+            linkerScaler.MatchWidthOrHeight = 0.5f;
+            var linker = linkerCanvas.AddComponent<UiToInGameLinker>();
+            linker.canvasRectTransform = (RectTransform)linkerCanvas.Transform;
+            linker.parent = linkerCanvas.Transform;
+            linker.canvasScaler = linkerScaler;
+
             var installer = new GameObject("Level installer").AddComponent<LevelInstaller>();
+            installer.uiToInGameLinker = linker;
             installer.levelManagerBehaviour = levelManager;
             installer.playerViewConfig = assets.PlayerViewConfig;
             installer.scoreConfig = Resources.TryLoad<ScoreConfig>(nameof(ScoreConfig)) ?? ConfigAsset.Create<ScoreConfig>();

@@ -7,6 +7,9 @@ using Game.Extensions;
 using QuarnConfigs;
 using View.Level;
 using View.Player;
+using View.UI.Linker;
+using QuarnConfigs.Stats;
+using View.UpgradedStats;
 
 namespace Game.Installers
 {
@@ -17,6 +20,8 @@ namespace Game.Installers
         public ScoreConfig? scoreConfig;
         public HapticsConfigs? hapticsConfigs;
         public PlayerViewConfig? playerViewConfig;
+        public UiToInGameLinker? uiToInGameLinker;
+        public IUpgradedStatsViewContainer? levelUpgradedStatsViewConfig;
 
         private ScoreManager? scoreManager;
 
@@ -43,6 +48,12 @@ namespace Game.Installers
 
             bind.Bind<PlayerViewConfig>().FromInstance(playerViewConfig ?? throw new InvalidOperationException("The level installer has no player view config."));
             bind.Bind<ILevelViewManager>().FromInstance(levelManager);
+            if (uiToInGameLinker != null)
+            {
+                bind.Bind<UiToInGameLinker>().FromInstance(uiToInGameLinker);
+            }
+
+            bind.Bind<IUpgradedStatsViewContainer>().FromInstance(levelUpgradedStatsViewConfig ?? ConfigAsset.Create<LevelUpgradedStatsViewConfig>());
 
             bind.Bind<AnalyticController>().AsSelfAndInterfaces().Eager();
             bind.Bind<LevelInterstitialsController>().AsSelfAndInterfaces().WithArguments(levelManager.LevelUiManager).Eager();

@@ -152,7 +152,8 @@ namespace Game
             }
             else
             {
-                shouldMirror = isRandom && GameRandom.Value < 0.5f;
+                // A board its designer marked as never mirrored stays as drawn.
+                shouldMirror = isRandom && template.CanBeMirroredByX && GameRandom.Value < 0.5f;
                 levelSaver.IsMirrored = shouldMirror;
             }
 
