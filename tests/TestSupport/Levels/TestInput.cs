@@ -1,7 +1,7 @@
 using System.Numerics;
 using Core.Input;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 /// <summary>Scripted swipes.</summary>
 public sealed class TestInput : IPlayerInputHandler

@@ -1,16 +1,11 @@
 using Core.GridSystem.Cells;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 /// <summary>A minimal cell honouring the board contracts, as the level templates' cells do.</summary>
-public sealed class EnemyCell : IEnemyCell
+public sealed class FinishCell : IFinishCell
 {
-    public EnemyCell(int level)
-    {
-        Level = level;
-    }
-
-    public CellType GridItemType => CellType.Enemy;
+    public CellType GridItemType => CellType.Finish;
 
     public bool CanPlayerStep => true;
 
@@ -18,7 +13,7 @@ public sealed class EnemyCell : IEnemyCell
 
     public bool IsMultipleInteractions => false;
 
-    public int Level { get; }
+    public int LevelToFinish => 1;
 
-    public ICell Clone() => new EnemyCell(Level);
+    public ICell Clone() => new FinishCell();
 }

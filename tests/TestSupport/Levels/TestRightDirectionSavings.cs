@@ -1,6 +1,6 @@
 using Core.LevelControllers;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 public sealed class TestRightDirectionSavings : IRightDirectionControllerSavings
 {

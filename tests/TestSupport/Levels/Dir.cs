@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 public static class Dir
 {

@@ -1,7 +1,7 @@
 using Core.Items;
 using Core.Player.Items;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 /// <summary>An in-memory item saving that keeps copies of what it was given.</summary>
 public sealed class TestItemsSaving : IPlayerCurrencySaving

@@ -1,7 +1,7 @@
 using Core.GridSystem.Cells;
 using Game.Remote;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 /// <summary>A minimal cell honouring the board contracts, as the level templates' cells do.</summary>
 public sealed class BoosterCell : IBoosterCell

@@ -1,11 +1,16 @@
 using Core.GridSystem.Cells;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 /// <summary>A minimal cell honouring the board contracts, as the level templates' cells do.</summary>
-public sealed class FinishCell : IFinishCell
+public sealed class EnemyCell : IEnemyCell
 {
-    public CellType GridItemType => CellType.Finish;
+    public EnemyCell(int level)
+    {
+        Level = level;
+    }
+
+    public CellType GridItemType => CellType.Enemy;
 
     public bool CanPlayerStep => true;
 
@@ -13,7 +18,7 @@ public sealed class FinishCell : IFinishCell
 
     public bool IsMultipleInteractions => false;
 
-    public int LevelToFinish => 1;
+    public int Level { get; }
 
-    public ICell Clone() => new FinishCell();
+    public ICell Clone() => new EnemyCell(Level);
 }

@@ -3,7 +3,7 @@ using Core.Level;
 using Core.LevelControllers;
 using Core.Updater;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 using Level = Core.Level.Level;
 

@@ -1,6 +1,6 @@
 using Core.GridSystem.Cells;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 /// <summary>A minimal cell honouring the board contracts, as the level templates' cells do.</summary>
 public sealed class WallCell : ICell

@@ -2,7 +2,7 @@ using Core.GridSystem;
 using Core.GridSystem.Cells;
 using Engine;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 /// <summary>
 /// Builds boards from rows of tokens written top row first, as the board looks on screen:

@@ -4,7 +4,7 @@ using Core.Level;
 using Core.Level.Configs;
 using Engine;
 
-namespace Model.Tests.Support;
+namespace TestSupport.Levels;
 
 /// <summary>A level description built from board rows, standing in for the shell's description.</summary>
 public sealed class TestLevelConfig : ILevelConfig
