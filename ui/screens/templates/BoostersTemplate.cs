@@ -19,7 +19,7 @@ public static class BoostersTemplate
     public static BoostersWindow Build()
     {
         var window = Window<BoostersWindow>("BoostersWindow", 11);
-        var root = window.Transform;
+        var root = SafeArea(window.Transform);
         var bottom = new Vector2(0.5f, 0f);
         var row = Rect(root, "Boosters", new Vector2(0f, 210f), new Vector2(1040f, ButtonSize.Y), bottom);
         var layout = row.GameObject.AddComponent<CustomHorizontalLayout>();

@@ -15,8 +15,7 @@ public static class HudTemplate
     public static GameWindow Build()
     {
         var window = Window<GameWindow>("GameWindow", 10);
-        var root = window.Transform;
-        var top = Vector2.UnitY * 0f;
+        var root = SafeArea(window.Transform);
         var topAnchor = new Vector2(0.5f, 1f);
 
         var bar = Rect(root, "TopBar", new Vector2(0f, -150f), new Vector2(1080f, 220f), topAnchor);

@@ -18,7 +18,7 @@ public static class MainMenuTemplate
         back.RaycastTarget = false;
         var logo = Image(root, "Logo", "ui/logo", new Vector2(0f, 470f), new Vector2(820f, 280f));
         var logoPop = Pop(logo.GameObject, 0.45f, 0.2f);
-        window.currencyBar = CurrencyBarTemplate.Build(root, new Vector2(0f, -130f), new Vector2(0.5f, 1f), 380f);
+        window.currencyBar = CurrencyBarTemplate.Build(SafeArea(root), new Vector2(0f, -130f), new Vector2(0.5f, 1f), 380f);
         var barPop = Pop(window.currencyBar.GameObject, 0.3f, 0.2f, 0.1f);
 
         window.playGeneralButton = PlayButton(root, "PlayGeneralButton", "ui/button_green", new Vector2(0f, -80f), Hex(0x23772E), 0.15f);

@@ -176,6 +176,14 @@ public static class ScreenKit
     public static TweenAnimationInfo Timing(float seconds, Ease ease, float delay = 0f) =>
         new() { duration = seconds, ease = (int)ease, delay = delay };
 
+    /// <summary>A rectangle over the device's safe area (below a notch, above a home bar) for what sits on the screen's edges.</summary>
+    public static RectTransform SafeArea(Transform parent)
+    {
+        var rect = Stretch(parent, "SafeArea");
+        rect.GameObject.AddComponent<DovraCommon.UI.SafeArea>().rectTransform = rect;
+        return rect;
+    }
+
     /// <summary>The dark veil behind a modal window; it also catches every tap so nothing behind the window is pressed.</summary>
     public static Image Veil(Transform parent)
     {

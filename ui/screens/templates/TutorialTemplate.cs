@@ -13,7 +13,7 @@ public static class TutorialTemplate
     public static TutorialWindow Build()
     {
         var window = Window<TutorialWindow>("TutorialWindow", 10);
-        var root = window.Transform;
+        var root = SafeArea(window.Transform);
         var top = Rect(root, "Step", new Vector2(0f, -190f), new Vector2(640f, 160f), new Vector2(0.5f, 1f));
         Image(top, "Ribbon", "ui/ribbon", Vector2.Zero, new Vector2(640f, 160f));
         window.stepInfoText = Label(top, "StepText", "1/1 STEP", new Vector2(0f, 16f), new Vector2(520f, 90f), 62f, Color.White, Ink);

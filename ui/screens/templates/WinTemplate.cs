@@ -77,7 +77,7 @@ public static class WinTemplate
         ButtonLabel(next, "winwindow_continue", "Continue", 56f, Hex(0x23772E));
         window.continueButton = next;
 
-        window.currencyBar = CurrencyBarTemplate.Build(root, new Vector2(0f, -150f), new Vector2(0.5f, 1f));
+        window.currencyBar = CurrencyBarTemplate.Build(SafeArea(root), new Vector2(0f, -150f), new Vector2(0.5f, 1f));
         var barPop = Pop(window.currencyBar.GameObject, 0.3f, 0.2f, 0.1f);
 
         window.flyingImage = BuildFlyingCoin();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Core.Level;
 using DovraCommon.UI.Windows;
 using Engine;
+using Engine.UI;
 using Ui.Tests.Screens.Support;
 using View.Windows;
 
@@ -137,5 +138,27 @@ public sealed class GameWindowTests : IDisposable
         Assert.False(controller.GameWindow.IsAlive());
         fx.Wallet.AddItem("coins", "test", 5f); // the bar no longer follows a destroyed window
         controller.HideAndDispose(true);
+    }
+
+    [Fact]
+    public void TheTopBarStaysBelowTheDevicesNotch()
+    {
+        var (full, _) = Open(-1f);
+        Canvas.ForceUpdateCanvases();
+        float freeTop = UiTraversal.ScreenRect((RectTransform)full.GameWindow!.homeButton!.Transform).Center.Y;
+        full.HideAndDispose(true);
+
+        Screen.SetSafeArea(new Rect(0f, 0f, 1080f, 1820f)); // 100 pixels taken at the top
+        try
+        {
+            var (notched, _) = Open(-1f);
+            Canvas.ForceUpdateCanvases();
+            float notchedTop = UiTraversal.ScreenRect((RectTransform)notched.GameWindow!.homeButton!.Transform).Center.Y;
+            Assert.Equal(freeTop - 100f, notchedTop, 1);
+        }
+        finally
+        {
+            Screen.SetSafeArea(null);
+        }
     }
 }
