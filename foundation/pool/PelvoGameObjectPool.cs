@@ -277,7 +277,7 @@ public class PelvoGameObjectPool : Behaviour
         }
 
         var t = prefab!.Transform;
-        return TrySpawn(t.LocalPosition, t.LocalRotation, t.LocalScale, null, false, out clone);
+        return TrySpawnCore(t.LocalPosition, t.LocalRotation, t.LocalScale, null, false, true, out clone);
     }
 
     /// <summary>At <paramref name="position"/> with this pool object's own local rotation and the template's scale.</summary>
@@ -311,7 +311,7 @@ public class PelvoGameObjectPool : Behaviour
         var t = prefab!.Transform;
         return parent is not null && worldPositionStays
             ? TrySpawn(t.Position, Quaternion.Identity, Vector3.One, parent, true, out clone)
-            : TrySpawn(t.LocalPosition, t.LocalRotation, t.LocalScale, parent, false, out clone);
+            : TrySpawnCore(t.LocalPosition, t.LocalRotation, t.LocalScale, parent, false, true, out clone);
     }
 
     public GameObject? Spawn(Vector3 position, Quaternion rotation, Transform? parent = null)
@@ -345,6 +345,16 @@ public class PelvoGameObjectPool : Behaviour
     }
 
     public bool TrySpawn(Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays, out GameObject? clone)
+        => TrySpawnCore(localPosition, localRotation, localScale, parent, worldPositionStays, false, out clone);
+
+    /// <summary>
+    /// With <paramref name="templateLayout"/> the clone is placed as the template itself sits in its parent: an
+    /// interface element keeps the template's anchors, pivot, anchored position and size under its new parent, the
+    /// way an instantiated copy does. A local position alone cannot say that, since it depends on the size of the
+    /// parent rectangle the anchors are measured in.
+    /// </summary>
+    internal bool TrySpawnCore(Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays,
+        bool templateLayout, out GameObject? clone)
     {
         clone = null;
         if (!CheckPrefab())
@@ -362,14 +372,14 @@ public class PelvoGameObjectPool : Behaviour
                 continue;
             }
 
-            SpawnClone(candidate, localPosition, localRotation, localScale, parent, worldPositionStays);
+            SpawnClone(candidate, localPosition, localRotation, localScale, parent, worldPositionStays, templateLayout);
             clone = candidate;
             return true;
         }
 
         if (Capacity <= 0 || Total < Capacity)
         {
-            var created = CreateClone(localPosition, localRotation, localScale, parent, worldPositionStays);
+            var created = CreateClone(localPosition, localRotation, localScale, parent, worldPositionStays, templateLayout);
             RecordSpawned(created);
             Activate(created);
             Notify(created, true);
@@ -379,7 +389,7 @@ public class PelvoGameObjectPool : Behaviour
 
         if (Recycle && TryDespawnOldest(out var oldest, false))
         {
-            SpawnClone(oldest!, localPosition, localRotation, localScale, parent, worldPositionStays);
+            SpawnClone(oldest!, localPosition, localRotation, localScale, parent, worldPositionStays, templateLayout);
             clone = oldest;
             return true;
         }
@@ -410,7 +420,8 @@ public class PelvoGameObjectPool : Behaviour
         }
     }
 
-    private void SpawnClone(GameObject clone, Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays)
+    private void SpawnClone(GameObject clone, Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays,
+        bool templateLayout)
     {
         RecordSpawned(clone);
         var t = clone.Transform;
@@ -419,11 +430,17 @@ public class PelvoGameObjectPool : Behaviour
         t.LocalRotation = localRotation;
         t.LocalScale = localScale;
         t.SetParent(parent, worldPositionStays);
+        if (templateLayout)
+        {
+            CopyTemplateLayout(t);
+        }
+
         Activate(clone);
         Notify(clone, true);
     }
 
-    private GameObject CreateClone(Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays)
+    private GameObject CreateClone(Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays,
+        bool templateLayout)
     {
         var number = Total;
         GameObject clone;
@@ -438,10 +455,27 @@ public class PelvoGameObjectPool : Behaviour
             t.LocalPosition = localPosition;
             t.LocalRotation = localRotation;
             t.LocalScale = localScale;
+            if (templateLayout)
+            {
+                CopyTemplateLayout(t);
+            }
         }
 
         clone.Name = Stamp ? prefab!.Name + " " + number : prefab!.Name;
         return clone;
+    }
+
+    // Anchors first: the anchored position is measured from them. The local depth, rotation and scale are already set.
+    private void CopyTemplateLayout(Transform target)
+    {
+        if (prefab!.Transform is RectTransform source && target is RectTransform rect)
+        {
+            rect.AnchorMin = source.AnchorMin;
+            rect.AnchorMax = source.AnchorMax;
+            rect.Pivot = source.Pivot;
+            rect.SizeDelta = source.SizeDelta;
+            rect.AnchoredPosition = source.AnchoredPosition;
+        }
     }
 
     // ---- despawning ----
@@ -660,7 +694,7 @@ public class PelvoGameObjectPool : Behaviour
             return;
         }
 
-        var clone = CreateClone(Vector3.Zero, Quaternion.Identity, Vector3.One, null, false);
+        var clone = CreateClone(Vector3.Zero, Quaternion.Identity, Vector3.One, null, false, false);
         despawnedClones.Add(clone);
         Deactivate(clone);
         if (Warnings && Capacity > 0 && Total > Capacity)

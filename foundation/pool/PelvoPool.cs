@@ -71,6 +71,11 @@ public static class PelvoPool
 
     public static GameObject? Spawn(GameObject? template, Vector3 localPosition, Quaternion localRotation, Vector3 localScale,
         Transform? parent, bool worldPositionStays, bool shouldSpawnOnlyInScreenBounds)
+        => SpawnCore(template, localPosition, localRotation, localScale, parent, worldPositionStays, shouldSpawnOnlyInScreenBounds, false);
+
+    // With templateLayout an interface element keeps the template's anchored layout under its parent (see the pool).
+    private static GameObject? SpawnCore(GameObject? template, Vector3 localPosition, Quaternion localRotation, Vector3 localScale,
+        Transform? parent, bool worldPositionStays, bool shouldSpawnOnlyInScreenBounds, bool templateLayout)
     {
         if (!template.IsAlive())
         {
@@ -84,7 +89,7 @@ public static class PelvoPool
             return null;
         }
 
-        if (!pool.TrySpawn(localPosition, localRotation, localScale, parent, worldPositionStays, out var clone))
+        if (!pool.TrySpawnCore(localPosition, localRotation, localScale, parent, worldPositionStays, templateLayout, out var clone))
         {
             return null;
         }
@@ -108,7 +113,7 @@ public static class PelvoPool
         var t = template.Transform;
         return parent is not null && worldPositionStays
             ? Spawn(template, t.Position, Quaternion.Identity, Vector3.One, parent, true, shouldSpawnOnlyInScreenBounds)
-            : Spawn(template, t.LocalPosition, t.LocalRotation, t.LocalScale, parent, false, shouldSpawnOnlyInScreenBounds);
+            : SpawnCore(template, t.LocalPosition, t.LocalRotation, t.LocalScale, parent, false, shouldSpawnOnlyInScreenBounds, true);
     }
 
     /// <summary>The clone ends at the given world pose, under <paramref name="parent"/> when one is given.</summary>
@@ -136,7 +141,7 @@ public static class PelvoPool
         }
 
         var t = template.Transform;
-        return Spawn(template, t.LocalPosition, t.LocalRotation, t.LocalScale, null, false, shouldSpawnOnlyInScreenBounds);
+        return SpawnCore(template, t.LocalPosition, t.LocalRotation, t.LocalScale, null, false, shouldSpawnOnlyInScreenBounds, true);
     }
 
     public static T? Spawn<T>(T? template, Transform? parent, bool worldPositionStays = false, bool shouldSpawnOnlyInScreenBounds = false)

@@ -232,6 +232,76 @@ public sealed class PoolTests : IDisposable
         Assert.True(back.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("facade")]
+    [InlineData("pool")]
+    [InlineData("preloaded")]
+    public void An_anchored_element_spawned_under_a_parent_keeps_its_layout_like_an_instantiated_copy(string form)
+    {
+        // Pinned 10,20 in from the top-right corner of whatever it lands in.
+        var badge = GameObject.CreateTemplate("Badge", typeof(RectTransform));
+        var layout = (RectTransform)badge.Transform;
+        layout.AnchorMin = layout.AnchorMax = layout.Pivot = Vector2.One;
+        layout.AnchoredPosition = new Vector2(-10, -20);
+        layout.SizeDelta = new Vector2(30, 40);
+        layout.LocalPosition = new Vector3(layout.LocalPosition.X, layout.LocalPosition.Y, 5);
+        layout.LocalScale = new Vector3(2, 2, 1);
+        var pool = PoolOf(badge);
+        if (form == "preloaded")
+        {
+            pool.Preload = 1;
+            pool.PreloadAll();
+        }
+
+        GameObject SpawnUnder(Transform parent) => form == "facade" ? PelvoPool.Spawn(badge, parent)! : pool.Spawn(parent)!;
+
+        var panel = Sized("Panel", new Vector2(200, 100));
+        var first = SpawnUnder(panel.Transform);
+        AssertSameLayout(EngineObject.Instantiate(badge, panel.Transform, false), first);
+
+        // A copy moved about while out comes back with the template's layout again.
+        var used = (RectTransform)first.Transform;
+        used.AnchorMin = used.AnchorMax = Vector2.Zero;
+        used.AnchoredPosition = new Vector2(7, 7);
+        used.SizeDelta = Vector2.One;
+        if (form == "facade")
+        {
+            PelvoPool.Despawn(first);
+        }
+        else
+        {
+            pool.Despawn(first);
+        }
+
+        var wide = Sized("Wide", new Vector2(600, 50));
+        var again = SpawnUnder(wide.Transform);
+        Assert.Same(first, again);
+        AssertSameLayout(EngineObject.Instantiate(badge, wide.Transform, false), again);
+    }
+
+    private static GameObject Sized(string name, Vector2 size)
+    {
+        var parent = new GameObject(name, typeof(RectTransform));
+        ((RectTransform)parent.Transform).SizeDelta = size;
+        parent.Transform.Position = new Vector3(50, 60, 0);
+        return parent;
+    }
+
+    private static void AssertSameLayout(GameObject expected, GameObject actual)
+    {
+        var e = (RectTransform)expected.Transform;
+        var a = (RectTransform)actual.Transform;
+        Assert.Same(e.Parent, a.Parent);
+        Assert.Equal((e.AnchorMin, e.AnchorMax, e.Pivot), (a.AnchorMin, a.AnchorMax, a.Pivot));
+        Assert.Equal((e.AnchoredPosition, e.SizeDelta), (a.AnchoredPosition, a.SizeDelta));
+        Assert.Equal((e.LocalPosition, e.LocalScale), (a.LocalPosition, a.LocalScale));
+        var expectedCorners = new Vector3[4];
+        var actualCorners = new Vector3[4];
+        e.GetWorldCorners(expectedCorners);
+        a.GetWorldCorners(actualCorners);
+        Assert.Equal(expectedCorners, actualCorners);
+    }
+
     [Fact]
     public void Canvas_templates_get_a_canvas_pool_that_only_switches_the_canvas()
     {

@@ -40,8 +40,13 @@ public static class TutorialTemplate
         var hand = Image(root, "Hand", "ui/hand", new Vector2(-170f, -20f), new Vector2(150f, 190f));
         var move = hand.GameObject.AddComponent<LoopLocalMoveUiAnimation>();
         move.offset = new Vector2(340f, 0f);
-        move.animationInfo = Timing(1.1f, Ease.InOutSine);
-        move.animationInfo.delay = 0.35f;
+        // One cycle slides right, rests, and glides back: the loop starts each cycle where the last one ended.
+        move.animationInfo = new()
+        {
+            duration = 1.6f,
+            delay = 0.2f,
+            curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.55f, 1f), new Keyframe(0.7f, 1f), new Keyframe(1f, 0f)),
+        };
         return root.GameObject;
     }
 }

@@ -64,4 +64,23 @@ public sealed class TutorialWindowTests : IDisposable
         Assert.Equal(0, missing.GetMaxLevel());
         Assert.False(missing.TryGetTutorialConfig(1, LevelSequenceType.Tutorial, out _));
     }
+
+    [Fact]
+    public void TheSwipeHandComesBackToItsStartEveryCycle()
+    {
+        var configs = Configs(1);
+        configs.TryGetTutorialConfig(1, LevelSequenceType.Tutorial, out var config);
+        var window = new TutorialWindowController(fx.Windows, config!, 1, 1).TutorialWindow!;
+        var hand = (Engine.RectTransform)window.swipeAnimationTransform!.GetChild(0).Find("Hand")!;
+        fx.Host.Step();
+        var start = hand.AnchoredPosition;
+        float furthest = 0f;
+        for (int i = 0; i < 600; i++)
+        {
+            fx.Host.Step();
+            furthest = Math.Max(furthest, Math.Abs(hand.AnchoredPosition.X - start.X));
+        }
+
+        Assert.InRange(furthest, 300f, 345f); // ten seconds of swipes never drift off the trail
+    }
 }
