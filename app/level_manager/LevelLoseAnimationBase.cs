@@ -1,3 +1,4 @@
+using DovraCommon.Effects;
 using Engine;
 using Pelvo.Pool;
 using View.InGameGrid;
@@ -82,7 +83,20 @@ namespace Game
 
             var at = boardView.GetBoardCellForwardPosition(position);
             at.Z += killEffect!.Transform.Position.Z;
-            spawnedEffect = PelvoPool.Spawn(killEffect, at, killEffect.Transform.Rotation);
+            var spawned = PelvoPool.Spawn(killEffect, at, killEffect.Transform.Rotation);
+            spawnedEffect = spawned;
+            if (spawned is not null && spawned.TryGetComponent<EffectHandler>(out var effect))
+            {
+                // The effect goes back to the pool by itself when it has played; forget it then.
+                effect.AddDelegateOnDespawnToPool(() =>
+                {
+                    if (ReferenceEquals(spawnedEffect, spawned))
+                    {
+                        spawnedEffect = null;
+                    }
+                });
+                effect.PlayEffect(true, true);
+            }
         }
     }
 }

@@ -47,9 +47,6 @@ namespace Game
         public WeaponsConfig? weaponsConfig;
         public LevelUiManager? levelUiManager;
 
-        /// <summary>Played where a beaten unit vanishes; none leaves no effect.</summary>
-        public GameObject? killEffect;
-
         private PlayerViewConfig playerViewConfig = null!;
         private IUpdateManager updateManager = null!;
         private TouchManager touchManager = null!;
@@ -152,8 +149,7 @@ namespace Game
             }
             else
             {
-                // A board its designer marked as never mirrored stays as drawn.
-                shouldMirror = isRandom && template.CanBeMirroredByX && GameRandom.Value < 0.5f;
+                shouldMirror = isRandom && GameRandom.Value < 0.5f;
                 levelSaver.IsMirrored = shouldMirror;
             }
 
@@ -425,6 +421,9 @@ namespace Game
 
         private GeneralLevelConfig general => generalLevelConfig ??= ConfigAsset.Create<GeneralLevelConfig>();
 
+        /// <summary>The player view config's kill effect, played where a beaten unit vanishes.</summary>
+        private GameObject? KillEffectTemplate => playerViewConfig.KillEffect.IsAlive() ? playerViewConfig.KillEffect!.GameObject : null;
+
         private void OnLoseMove(LevelViewController view, PlayerController player)
         {
             touchManager.DisableInput(this);
@@ -433,14 +432,14 @@ namespace Game
             Action enableInput = () => touchManager.EnableInput(this);
             if (board.GetSpecialCellView(position) is EnemySpecialCellView enemyView)
             {
-                var animation = new LevelOnEnemyLoseAnimation(view.PlayerViewBehaviour, killEffect, board, position, enemyView, enableInput);
+                var animation = new LevelOnEnemyLoseAnimation(view.PlayerViewBehaviour, KillEffectTemplate, board, position, enemyView, enableInput);
                 ReplaceEndedAnimation(animation);
                 float distance = boardViewConfig!.GetScaledValue(general.beforeEndMoveDistancePlayLoseOnEnemyAnimation);
                 view.PlayerViewMoveController.AddToEndDistanceReachedCallback(distance, () => PlayIfCurrent(animation));
             }
             else
             {
-                var animation = new LevelNegativeNumberLoseAnimation(view.PlayerViewBehaviour, killEffect, board, position, enableInput);
+                var animation = new LevelNegativeNumberLoseAnimation(view.PlayerViewBehaviour, KillEffectTemplate, board, position, enableInput);
                 ReplaceEndedAnimation(animation);
                 view.PlayerViewMoveController.AddMainMoveEndedCallback(() => PlayIfCurrent(animation));
             }

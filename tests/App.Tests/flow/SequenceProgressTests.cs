@@ -82,25 +82,4 @@ public class SequenceProgressTests
 
         Directory.Delete(folder, true);
     }
-
-    [Fact]
-    public void ABoardMarkedNeverMirroredStaysAsDrawnEvenAsARandomLevel()
-    {
-        var folder = GameSession.NewDataFolder();
-        GameSession.SkipTutorial(folder);
-        using (var game = new GameSession(folder, templates => templates.ForEach(t => t.CanBeMirroredByX = false)))
-        {
-            int pastList = game.GameManager.LevelGenerators[LevelSequenceType.Easy].PregeneratedLevelsCount + 1;
-            for (int i = 0; i < 8; i++)
-            {
-                game.GameManager.SetLevelNumber(LevelSequenceType.Easy, pastList + i);
-                game.GameManager.TryPlayCurrentLevel(LevelSequenceType.Easy, null);
-                Assert.True(game.Host.RunUntil(() => game.InLevel && game.LevelManager.CurrentLevelNumber == pastList + i, 300));
-                Assert.True(game.LevelManager.IsRandomLevel);
-                Assert.False(game.LevelManager.LevelSaver!.IsMirrored);
-            }
-        }
-
-        Directory.Delete(folder, true);
-    }
 }

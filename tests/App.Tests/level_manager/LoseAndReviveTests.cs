@@ -40,8 +40,11 @@ public class LoseAndReviveTests
 
         Assert.Equal(new[] { expected }, reported);
         Assert.Equal(LevelState.WaitingRevive, game.LevelManager.LevelState);
+        // The player view config's kill effect plays where the unit vanished.
+        var animation = Assert.IsAssignableFrom<LevelLoseAnimationBase>(game.LevelManager.LevelEndedAnimation);
+        Assert.True(game.Host.RunUntil(() => animation.IsPlayed, 600));
+        Assert.NotNull(animation.SpawnedEffect);
         game.WaitForWindow("LoseWindow" + expected);
-        Assert.True(game.LevelManager.LevelEndedAnimation!.IsPlayed);
     }
 
     [Fact]
