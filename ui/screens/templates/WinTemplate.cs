@@ -65,8 +65,12 @@ public static class WinTemplate
         window.moveArrowAnimationInfo = Timing(1.1f, Ease.InOutSine);
 
         var multiply = Button<CustomButton>(content, "MultiplyButton", "ui/button_orange", new Vector2(0f, -300f), new Vector2(620f, 180f), null, true, false);
-        ButtonLabel(multiply, "winwindow_multiply", "Multiply", 66f, Hex(0x9A5A00), new Vector2(50f, 8f));
-        window.adsGroup = Image(multiply.Transform, "AdIcon", "ui/icon_ad", new Vector2(-215f, 10f), new Vector2(100f, 100f)).GameObject;
+        ButtonLabel(multiply, "winwindow_multiply", "Multiply", 66f, Hex(0x9A5A00), new Vector2(0f, 8f));
+        // The ad mark sits on the button's corner, so the label stays centred when ads are off.
+        var ads = Rect(multiply.Transform, "AdsGroup", new Vector2(-270f, 62f), new Vector2(110f, 110f));
+        Image(ads, "Back", "ui/button_round_blue", Vector2.Zero, new Vector2(110f, 115f));
+        Image(ads, "AdIcon", "ui/icon_ad", new Vector2(0f, 6f), new Vector2(70f, 70f));
+        window.adsGroup = ads.GameObject;
         window.multiplyButton = multiply;
 
         var next = Button<CustomButton>(content, "ContinueButton", "ui/button_green", new Vector2(0f, -500f), new Vector2(460f, 150f));
