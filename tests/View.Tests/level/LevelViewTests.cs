@@ -85,6 +85,22 @@ public class LevelViewTests
     }
 
     [Fact]
+    public void EnemyThatSwungComesBackFromThePoolWithItsWeaponLowered()
+    {
+        using var level = new TestLevel(new[] { "S . E2" });
+        var enemy = (EnemySpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(2, 0))!;
+        var holder = enemy.UnitViewModel!.WeaponHolder!.Transform;
+        enemy.PlayHitAnimation(null);
+        level.Host.StepSeconds(1f);
+        Assert.NotEqual(Vector3.Zero, holder.LocalEulerAngles);
+
+        level.Restart();
+        var again = (EnemySpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(2, 0))!;
+        Assert.Same(enemy, again);
+        Assert.Equal(Vector3.Zero, again.UnitViewModel!.WeaponHolder!.Transform.LocalEulerAngles);
+    }
+
+    [Fact]
     public void SubtractBoosterThatActsAgainStaysWholeWhenTheSwitchIsOn()
     {
         Game.Remote.GlobalRemoteData.IsSubtractBoosterMultipleInteractions = true;

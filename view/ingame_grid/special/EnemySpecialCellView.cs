@@ -19,6 +19,10 @@ public class EnemySpecialCellView : SpecialCellView
     public void Initialize(int level, Vector2 additionalSizePerDigit, IInGameWeaponsConfig weaponsConfig, UnitHeadIdleAnimationConfig? headIdleConfig)
     {
         if (unitViewModel is null) return;
+        // Views come back from the pool: one that swung at the player last play must stand at rest again.
+        var holder = unitViewModel.WeaponHolder;
+        if (holder is not null) holder.Transform.LocalEulerAngles = Vector3.Zero;
+
         unitViewModel.Initialize(additionalSizePerDigit, Side.Left, weaponsConfig, headIdleConfig);
         unitViewModel.UpdateLevel(level);
         unitViewModel.GameObject.SetActive(true);
