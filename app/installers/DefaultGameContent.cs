@@ -10,7 +10,7 @@ namespace Game.Installers
             new() { level = 1, text = "Swipe right! Your hero slides until something stops it. Your 1 beats the enemy's 1.", shouldShowSwipeAnimation = true },
             new() { level = 2, text = "Boosters change your number. Grab the +2 first, then beat the 3.", shouldShowSwipeAnimation = true },
             new() { level = 3, text = "Each enemy you beat adds its number to yours. Beat the weaker one first!", shouldShowSwipeAnimation = false },
-            new() { level = 4, text = "Walls stop your slide. Stop next to the wall, then go down - and keep away from the -1.", shouldShowSwipeAnimation = false },
+            new() { level = 4, text = "Walls stop your slide. Stop next to the wall, then go down to reach the enemy.", shouldShowSwipeAnimation = false },
         };
 
         /// <summary>The tutorial configs asset: designer values from its config file when packaged, else the texts above.</summary>
