@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.SceneManagement;
 using Engine.UI;
 using Game.Loading;
+using DovraCommon.CustomTypes.MinMaxType;
 using QuarnConfigs;
 using View.Cameras;
 using View.PlayerInput;
@@ -106,6 +107,9 @@ namespace Game.Installers
             camera.IsMain = true;
             var cameraController = cameraObject.AddComponent<LevelCameraController>();
             cameraController.mainCamera = camera;
+            // The level header grows a countdown row on timed levels and reaches a quarter of the
+            // phone screen down: tall boards keep their top row clear of it.
+            cameraController.yTopBottomOffsetsFromCameraBorder = new MinMaxValue(0.2f, 0.27f);
 
             var general = Resources.TryLoad<GeneralLevelConfig>(nameof(GeneralLevelConfig)) ?? ConfigAsset.Create<GeneralLevelConfig>();
             general.showForcePathAnimation = assets.ForcePathConfig;
