@@ -35,7 +35,7 @@ public static class StartupScene
         scaler.MatchWidthOrHeight = 0.5f;
 
         var panel = AddImage(canvas.Transform, "Panel", "ui/panel_window", new Vector2(0f, 320f), new Vector2(820f, 360f), ImageType.Sliced);
-        var title = Rect(panel.Transform, "Title", new Vector2(0f, 10f), new Vector2(760f, 240f)).GameObject.AddComponent<Text>();
+        var title = RectTransform.CreateChild(panel.Transform, "Title", new Vector2(0f, 10f), new Vector2(760f, 240f)).GameObject.AddComponent<Text>();
         title.Content = "Velmora";
         title.FontSize = 140f;
         title.Color = new Color(0.22f, 0.25f, 0.42f);
@@ -50,18 +50,9 @@ public static class StartupScene
         canvas.GameObject.AddComponent<StartupView>().Fill = fill;
     }
 
-    private static RectTransform Rect(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var rt = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
-        rt.SetParent(parent, false);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
-
     private static Image AddImage(Transform parent, string name, string sprite, Vector2 position, Vector2 size, ImageType type)
     {
-        var image = Rect(parent, name, position, size).GameObject.AddComponent<Image>();
+        var image = RectTransform.CreateChild(parent, name, position, size).GameObject.AddComponent<Image>();
         image.Sprite = Sprite.Load(sprite);
         image.Type = type;
         image.RaycastTarget = false;

@@ -58,7 +58,7 @@ namespace Game.Installers
 
             AddImage(canvas.Transform, "Background", null, Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true).TintColor = Background;
             var panel = AddImage(canvas.Transform, "Logo", "ui/panel_window", new Vector2(0f, 320f), new Vector2(820f, 360f), ImageType.Sliced);
-            var title = Rect(panel.Transform, "Title", new Vector2(0f, 10f), new Vector2(760f, 240f)).GameObject.AddComponent<Text>();
+            var title = RectTransform.CreateChild(panel.Transform, "Title", new Vector2(0f, 10f), new Vector2(760f, 240f)).GameObject.AddComponent<Text>();
             title.Content = "Velmora";
             title.FontSize = 140f;
             title.Color = new Color(0.22f, 0.25f, 0.42f);
@@ -69,7 +69,7 @@ namespace Game.Installers
             var fill = AddImage(canvas.Transform, "Fill", "ui/progress_fill", new Vector2(0f, -420f), new Vector2(736f, 56f), ImageType.Filled);
             fill.FillMethod = FillMethod.Horizontal;
             fill.FillAmount = 0f;
-            var label = Rect(canvas.Transform, "Progress", new Vector2(0f, -530f), new Vector2(400f, 100f)).GameObject.AddComponent<Text>();
+            var label = RectTransform.CreateChild(canvas.Transform, "Progress", new Vector2(0f, -530f), new Vector2(400f, 100f)).GameObject.AddComponent<Text>();
             label.FontSize = 60f;
             label.Color = Color.White;
             label.Alignment = Engine.Rendering.TextAlignment.Center;
@@ -153,18 +153,9 @@ namespace Game.Installers
             SceneContext.Install(scene, installer);
         }
 
-        private static RectTransform Rect(Transform parent, string name, Vector2 position, Vector2 size)
-        {
-            var rt = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
-            rt.SetParent(parent, false);
-            rt.SizeDelta = size;
-            rt.AnchoredPosition = position;
-            return rt;
-        }
-
         private static Image AddImage(Transform parent, string name, string? sprite, Vector2 position, Vector2 size, ImageType type, bool stretch = false)
         {
-            var rect = Rect(parent, name, position, size);
+            var rect = RectTransform.CreateChild(parent, name, position, size);
             if (stretch)
             {
                 rect.AnchorMin = Vector2.Zero;

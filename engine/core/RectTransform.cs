@@ -17,6 +17,19 @@ public sealed class RectTransform : Transform
 
     internal RectTransform() { }
 
+    /// <summary>
+    /// A new object in the active scene whose rectangle sits under <paramref name="parent"/>, centred on its
+    /// parent's centre (the default anchors and pivot), offset by <paramref name="anchoredPosition"/>.
+    /// </summary>
+    public static RectTransform CreateChild(Transform parent, string name, Vector2 anchoredPosition, Vector2 size)
+    {
+        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
+        rect.SetParent(parent, false);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = anchoredPosition;
+        return rect;
+    }
+
     public Vector2 AnchorMin
     {
         get => anchorMin;

@@ -209,15 +209,7 @@ public sealed class LevelViewAssets
         unit.levelBackgroundSpriteRenderer = Part(model, "Badge", badge, new Vector3(0f, 1.3f, 0f));
         unit.levelBackgroundSpriteRenderer.DrawMode = SpriteDrawMode.Sliced;
         unit.levelBackgroundSpriteRenderer.Size = new Vector2(1.04f, 0.92f);
-        var text = Child(model, "Number").AddComponent<TextRenderer>();
-        text.Transform.LocalPosition = new Vector3(0f, 1.32f, 0f);
-        text.Font = Font.Default;
-        text.FontSize = 0.78f;
-        text.Size = new Vector2(3f, 0.9f);
-        text.Color = Color.White;
-        text.OutlineColor = Ink;
-        text.OutlineWidth = 0.35f;
-        unit.levelText = text;
+        unit.levelText = OutlinedNumber(model, "Number", new Vector3(0f, 1.32f, 0f), 0.78f, new Vector2(3f, 0.9f));
         unit.mirrorTransforms.Add(holderObject.Transform);
         unit.mirrorSpriteRenderers.Add(unit.bodySpriteRenderer);
         unit.mirrorSpriteRenderers.Add(unit.headSpriteRenderer);
@@ -262,14 +254,7 @@ public sealed class LevelViewAssets
             subtract.shadow = shadow;
         }
 
-        var text = Child(scale, "Value").AddComponent<TextRenderer>();
-        text.Font = Font.Default;
-        text.FontSize = 0.8f;
-        text.Size = new Vector2(2f, 1f);
-        text.Color = Color.White;
-        text.OutlineColor = Ink;
-        text.OutlineWidth = 0.35f;
-        view.text = text;
+        view.text = OutlinedNumber(scale, "Value", Vector3.Zero, 0.8f, new Vector2(2f, 1f));
         Resources.RegisterTemplate("Board/Booster" + operation, go);
         return view;
     }
@@ -453,6 +438,20 @@ public sealed class LevelViewAssets
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = Sprite.Load(sprite);
         return renderer;
+    }
+
+    // The white numbers with a dark outline over units and boosters.
+    private static TextRenderer OutlinedNumber(GameObject parent, string name, Vector3 position, float fontSize, Vector2 size)
+    {
+        var text = Child(parent, name).AddComponent<TextRenderer>();
+        text.Transform.LocalPosition = position;
+        text.Font = Font.Default;
+        text.FontSize = fontSize;
+        text.Size = size;
+        text.Color = Color.White;
+        text.OutlineColor = Ink;
+        text.OutlineWidth = 0.35f;
+        return text;
     }
 
     private static bool HasDesignerValues(string name) => File.Exists(Path.Combine(Resources.AssetsRoot, "config", name + ".json"));

@@ -40,7 +40,7 @@ namespace App.Tests.Support
 
         public Image AddPanel(Vector2 position, Vector2 size, string sprite = "ui/panel_window")
         {
-            var image = Rect("Panel", position, size).GameObject.AddComponent<Image>();
+            var image = RectTransform.CreateChild(Root, "Panel", position, size).GameObject.AddComponent<Image>();
             image.Sprite = Sprite.Load(sprite);
             image.Type = ImageType.Sliced;
             image.RaycastTarget = false;
@@ -49,7 +49,7 @@ namespace App.Tests.Support
 
         public Text AddLabel(string key, string content, Vector2 position, Vector2 size, float fontSize, Color? color = null)
         {
-            var text = Rect("Label " + key, position, size).GameObject.AddComponent<Text>();
+            var text = RectTransform.CreateChild(Root, "Label " + key, position, size).GameObject.AddComponent<Text>();
             text.Content = content;
             text.FontSize = fontSize;
             text.Color = color ?? Ink;
@@ -61,7 +61,7 @@ namespace App.Tests.Support
 
         public Button AddButton(string label, Vector2 position, Vector2 size, string sprite, Action onClick)
         {
-            var rect = Rect("Button " + label, position, size);
+            var rect = RectTransform.CreateChild(Root, "Button " + label, position, size);
             var image = rect.GameObject.AddComponent<Image>();
             image.Sprite = Sprite.Load(sprite);
             image.Type = ImageType.Sliced;
@@ -94,15 +94,6 @@ namespace App.Tests.Support
             {
                 EngineObject.Destroy(Canvas.GameObject);
             }
-        }
-
-        private RectTransform Rect(string name, Vector2 position, Vector2 size)
-        {
-            var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
-            rect.SetParent(Root, false);
-            rect.SizeDelta = size;
-            rect.AnchoredPosition = position;
-            return rect;
         }
     }
 }

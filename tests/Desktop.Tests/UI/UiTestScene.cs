@@ -62,18 +62,9 @@ public static class UiTestScene
         return play;
     }
 
-    private static RectTransform Rect(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var rt = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
-        rt.SetParent(parent, false);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
-
     private static Image AddImage(Transform parent, string name, string sprite, Vector2 position, Vector2 size, ImageType type)
     {
-        var image = Rect(parent, name, position, size).GameObject.AddComponent<Image>();
+        var image = RectTransform.CreateChild(parent, name, position, size).GameObject.AddComponent<Image>();
         image.Sprite = Sprite.Load(sprite);
         image.Type = type;
         return image;
@@ -81,7 +72,7 @@ public static class UiTestScene
 
     private static Text AddText(Transform parent, string name, string content, Vector2 position, Vector2 size, float fontSize, Color color)
     {
-        var text = Rect(parent, name, position, size).GameObject.AddComponent<Text>();
+        var text = RectTransform.CreateChild(parent, name, position, size).GameObject.AddComponent<Text>();
         text.Content = content;
         text.FontSize = fontSize;
         text.Color = color;

@@ -2,7 +2,6 @@ using Desktop.Tests.Window;
 using Engine.Hosting;
 using Engine.Raylib;
 using View.LevelSetting;
-using RL = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.ViewScenes;
 
@@ -50,25 +49,8 @@ public sealed class LevelScreenshotTests
             using var renderer = new RaylibRenderer();
             host.Renderer = renderer;
             LevelScene.Build(board, setting, startNumber);
-            for (var i = 0; i < 3; i++)
-            {
-                RL.BeginDrawing();
-                host.Step();
-                RL.EndDrawing();
-            }
-
-            RL.BeginDrawing();
-            host.Step();
-            var frame = Screenshot.Capture();
-            RL.EndDrawing();
-            try
-            {
-                Screenshot.AssertMatches(frame, golden);
-            }
-            finally
-            {
-                RL.UnloadImage(frame);
-            }
+            for (var i = 0; i < 3; i++) Screenshot.DrawFrame(host);
+            Screenshot.AssertNextFrameMatches(host, golden);
         });
     }
 }
