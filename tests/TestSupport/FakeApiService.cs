@@ -4,7 +4,9 @@ namespace TestSupport
 {
     /// <summary>
     /// A scriptable seam: ready ads, readiness, language and translations as the test sets them; counts
-    /// readiness queries. Left as constructed it does nothing and answers "not available" everywhere.
+    /// readiness queries and records offers, rewarded requests, banners and rate-us popups. A rewarded
+    /// request is held until the test answers it, one at a time, as the real seam does. Left as
+    /// constructed it answers "not available" everywhere.
     /// </summary>
     public sealed class FakeApiService : ApiService
     {
@@ -17,11 +19,33 @@ namespace TestSupport
         public override bool IsInitialized => initialized;
         public override bool IsNeedShowGdpr => false;
         public override string[] GetAllAdsPlaces() => Array.Empty<string>();
-        public override void TrackRewardedOffer(string place) { }
+        public readonly List<string> offers = new();
+        public override void TrackRewardedOffer(string place) => offers.Add(place);
         public override void ShowInterstitial(string place) { }
         public override bool IsInterstitialAvailable(string place) => false;
-        public override void ShowRewarded(string place, Action<bool>? onCloseCallback) { }
-        public override void ShowBanner() { }
+        public readonly List<string> rewardedRequests = new();
+        public Action<bool>? pendingRewarded;
+        public override void ShowRewarded(string place, Action<bool>? onCloseCallback)
+        {
+            rewardedRequests.Add(place);
+            if (pendingRewarded != null)
+            {
+                return; // one at a time: a second request is refused without an answer
+            }
+
+            pendingRewarded = onCloseCallback ?? (_ => { });
+        }
+
+        /// <summary>Closes the open rewarded ad: the caller's callback first, then the close event.</summary>
+        public void CloseRewarded(bool isRewarded)
+        {
+            var callback = pendingRewarded!;
+            pendingRewarded = null;
+            callback(isRewarded);
+            RewardClosed(isRewarded);
+        }
+        public int banners;
+        public override void ShowBanner() => banners++;
         public override void HideBanner() { }
         public bool rewardedReady;
         public int rewardedQueries;
@@ -59,7 +83,8 @@ namespace TestSupport
         public override void TrackClick(string screenName, string buttonName) { }
         public override void TrackScreen(string screenName) { }
         public override void RevokeGdprConsent() { }
-        public override bool ShowRateUsPopup() => false;
+        public int rateUsPopups;
+        public override bool ShowRateUsPopup() { rateUsPopups++; return false; }
         public override void ShowCustomRateUs() { }
         public override string GetLocalizedString(string key, string? val1 = null, string? val2 = null, string? val3 = null, string? val4 = null, string? val5 = null) => translations.TryGetValue(key, out var t) ? t : key;
         public readonly Dictionary<string, string> translations = new();

@@ -18,6 +18,8 @@ using Game.Boosters;
 using Game.Extensions;
 using QuarnConfigs.Boosters;
 using QuarnConfigs.Currency;
+using TestSupport;
+using TestSupport.Levels;
 using Ui.Tests.Screens.Support;
 using View.LevelSetting;
 using View.UI.Unit;
@@ -87,7 +89,7 @@ public sealed class ScreensScreenshotTests
             Preferences.Open(Path.Combine(prefsFolder, "preferences.json"));
             var previousContainer = GameExtensions.Container;
             var previousApi = ApiService.Instance;
-            var api = new ScreensApi();
+            var api = new FakeApiService();
             ApiService.Instance = api;
             var wallet = new PlayerCurrencyStorage(new TestItemsSaving());
             wallet.AddItem(CurrencyKey.Coins.key, "test", 1240f);
@@ -171,7 +173,7 @@ public sealed class ScreensScreenshotTests
         return new WindowManager(config);
     }
 
-    private static void Open(string screen, WindowManager windows, HeadlessHost host, ScreensApi api)
+    private static void Open(string screen, WindowManager windows, HeadlessHost host, FakeApiService api)
     {
         var weapons = new Weapons();
         FakeLevelManager Level(float timer, int number = 12, string row = "S E40 .") =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Core.Boosters;
 using Core.Items;
 using Engine;
+using TestSupport.Levels;
 using Ui.Tests.Screens.Support;
 using View.Windows;
 

@@ -3,6 +3,7 @@ using Core.Level;
 using DovraCommon.UI.Windows;
 using Engine;
 using Engine.UI;
+using TestSupport.Levels;
 using Ui.Tests.Screens.Support;
 using View.Windows;
 

@@ -1,5 +1,6 @@
 using Core.Managers.Level;
 using Engine;
+using TestSupport.Levels;
 using Ui.Tests.Screens.Support;
 using View.UI.Unit;
 using View.UI.Weapons;

@@ -1,5 +1,6 @@
 using Core.Level;
 using Core.Managers.Level;
+using TestSupport.Levels;
 using View.Level;
 using View.LevelSetting;
 

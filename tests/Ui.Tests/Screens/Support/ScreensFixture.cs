@@ -12,6 +12,7 @@ using Game.Boosters;
 using Game.Extensions;
 using QuarnConfigs.Boosters;
 using QuarnConfigs.Currency;
+using TestSupport.Levels;
 using Ui.Tests.Toolkit;
 using View.Windows.Templates;
 
@@ -34,7 +35,7 @@ public sealed class ScreensFixture : IDisposable
         EventSystem = events.GetComponent<EventSystem>()!;
         TouchManager.ResetInstance();
         Touch = new GameObject("Touch").AddComponent<TouchManager>();
-        Api = new ScreensApi();
+        Api = new FakeApiService();
         ApiService.Instance = Api;
         Wallet = new PlayerCurrencyStorage(new TestItemsSaving());
         if (coins > 0f)
@@ -68,7 +69,7 @@ public sealed class ScreensFixture : IDisposable
 
     public TouchManager Touch { get; }
 
-    public ScreensApi Api { get; }
+    public FakeApiService Api { get; }
 
     public PlayerCurrencyStorage Wallet { get; }
 

@@ -1,8 +1,0 @@
-using Core.LevelControllers;
-
-namespace Ui.Tests.Screens.Support;
-
-public sealed class TestRightDirectionSavings : IRightDirectionControllerSavings
-{
-    public bool ShouldStartRightDirectionsOnly { get; set; }
-}
