@@ -108,8 +108,9 @@ namespace Game.Installers
             var cameraController = cameraObject.AddComponent<LevelCameraController>();
             cameraController.mainCamera = camera;
             // The level header grows a countdown row on timed levels and reaches a quarter of the
-            // phone screen down: tall boards keep their top row clear of it.
-            cameraController.yTopBottomOffsetsFromCameraBorder = new MinMaxValue(0.2f, 0.27f);
+            // phone screen down, and the freeze countdown sits just above the boosters row: tall
+            // boards keep their top and bottom rows clear of both.
+            cameraController.yTopBottomOffsetsFromCameraBorder = new MinMaxValue(0.235f, 0.27f);
 
             var general = Resources.TryLoad<GeneralLevelConfig>(nameof(GeneralLevelConfig)) ?? ConfigAsset.Create<GeneralLevelConfig>();
             general.showForcePathAnimation = assets.ForcePathConfig;
