@@ -31,6 +31,11 @@ public sealed class BoostersWindow : BaseWindow
         if (boostersLayout != null && Screen.Width > 0 && (float)Screen.Height / Screen.Width > REFERENCE_RESOLUTION)
         {
             boostersLayout.AnchoredPosition += new Vector2(0f, moveBoostersUpOnLongResolutions);
+            // The freeze countdown sits just above the buttons: it rises with them or they would cover it.
+            if (freezeTimeText != null && freezeTimeText.Transform is RectTransform freezeRect)
+            {
+                freezeRect.AnchoredPosition += new Vector2(0f, moveBoostersUpOnLongResolutions);
+            }
         }
     }
 

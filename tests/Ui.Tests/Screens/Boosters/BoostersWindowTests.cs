@@ -42,6 +42,22 @@ public sealed class BoostersWindowTests : IDisposable
         Assert.Equal(expected, window.boostersLayout!.AnchoredPosition.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1080, 2340)]
+    [InlineData(1080, 1920)]
+    public void FreezeCountdownKeepsItsGapAboveTheButtons(int width, int height)
+    {
+        fx.Dispose();
+        fx = new ScreensFixture(100f, width, height);
+        var template = fx.Windows.GetWindowPrefab<BoostersWindow>()!;
+        float designedGap = ((RectTransform)template.freezeTimeText!.Transform).AnchoredPosition.Y - template.boostersLayout!.AnchoredPosition.Y;
+
+        var window = Open().Controller.BoostersWindow!;
+
+        float gap = ((RectTransform)window.freezeTimeText!.Transform).AnchoredPosition.Y - window.boostersLayout!.AnchoredPosition.Y;
+        Assert.Equal(designedGap, gap, 3);
+    }
+
     [Fact]
     public void PanelHoldsTheAdButtonFirstThenOneButtonPerBoosterInOrder()
     {
