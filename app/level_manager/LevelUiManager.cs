@@ -25,6 +25,7 @@ namespace Game
         public string storePageAddress = Environment.GetEnvironmentVariable("VELMORA_STORE_ADDRESS") ?? string.Empty;
 
         private readonly List<IWindowHandle> disposableControllers = new();
+        private IWindowHandle? tutorial;
         private IGameScreens? screens;
         private TouchManager? touchManager;
 
@@ -47,7 +48,8 @@ namespace Game
 
         public void ShowTutorial(int levelNumber, TutorialLevelConfig tutorial, int maxTutorialLevel)
         {
-            disposableControllers.Add(Screens.ShowTutorial(tutorial, levelNumber, maxTutorialLevel));
+            this.tutorial = Screens.ShowTutorial(tutorial, levelNumber, maxTutorialLevel);
+            disposableControllers.Add(this.tutorial);
         }
 
         public void CreateMainWindows(ILevelViewManager levelViewManager, Action onRestart, Action onHome)
@@ -73,6 +75,7 @@ namespace Game
         {
             var controllers = disposableControllers.ToArray();
             disposableControllers.Clear();
+            tutorial = null;
             foreach (var controller in controllers)
             {
                 controller.HideAndDispose(true);
@@ -99,6 +102,14 @@ namespace Game
 
             void ShowWin()
             {
+                // The level is over: its tutorial note would only peek out from under the win window.
+                if (tutorial is not null)
+                {
+                    disposableControllers.Remove(tutorial);
+                    tutorial.HideAndDispose(true);
+                    tutorial = null;
+                }
+
                 IWindowHandle? win = null;
                 win = Screens.ShowWin(isByAds, isTutorial, rewardAmount, levelSettingType, closed =>
                 {

@@ -38,6 +38,7 @@ public class LaunchAndTutorialTests
 
         game.PlaySolution();
         var win = game.WaitForWindow("WinWindow");
+        Assert.Null(game.Window("TutorialWindow"));
         Assert.Equal(20f, game.Coins);
         Assert.True(game.GameManager.CanGoToMenuCondition.IsPassed());
 
