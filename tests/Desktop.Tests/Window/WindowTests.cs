@@ -2,7 +2,6 @@ using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.SceneManagement;
-using Velmora.Desktop;
 
 namespace Desktop.Tests.Window;
 

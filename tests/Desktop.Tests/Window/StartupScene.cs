@@ -4,11 +4,11 @@ using Engine.Rendering;
 using Engine.SceneManagement;
 using Engine.UI;
 
-namespace Velmora.Desktop;
+namespace Desktop.Tests.Window;
 
 /// <summary>
-/// Scene 0 for as long as the game registers none of its own: a code-built start screen with the game's name on a
-/// panel and a filling bar, drawn through the interface like any other screen.
+/// A small scene 0 for the window host test: the game's name on a panel and a filling bar, drawn through the
+/// interface like any other screen, without the game's composition behind it.
 /// </summary>
 public static class StartupScene
 {
@@ -17,11 +17,6 @@ public static class StartupScene
     /// <summary>The camera's clear colour, which shows around the screen's elements.</summary>
     public static readonly Color Background = new(0.13f, 0.17f, 0.26f);
 
-    public static void RegisterIfMissing()
-    {
-        if (SceneRegistry.IsRegistered(0)) return;
-        SceneRegistry.Register(0, Name, Build);
-    }
 
     public static void Build(Scene scene)
     {

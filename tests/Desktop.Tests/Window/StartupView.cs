@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Velmora.Desktop;
+namespace Desktop.Tests.Window;
 
 /// <summary>The start screen's bar: fills over a few seconds and starts again.</summary>
 public sealed class StartupView : Behaviour
