@@ -4,108 +4,107 @@ using Engine;
 using Engine.Json;
 using Game.Generator;
 
-namespace Game
+namespace Game;
+
+/// <summary>
+/// Reads and writes one sequence's progress record ("sequence_saving_" + the sequence in snake case)
+/// straight in the preference store, and serves the sequence's generator as its savings.
+/// </summary>
+public class SequenceSavings : IGeneratorSavings
 {
-    /// <summary>
-    /// Reads and writes one sequence's progress record ("sequence_saving_" + the sequence in snake case)
-    /// straight in the preference store, and serves the sequence's generator as its savings.
-    /// </summary>
-    public class SequenceSavings : IGeneratorSavings
+    public const string KEY_PREFIX = "sequence_saving_";
+    public const string UNREADABLE_SUFFIX = "_unreadable";
+
+    private readonly string key;
+    private readonly LevelSequenceType levelSequenceType;
+    private readonly SequenceSaveData saveData;
+
+    public SequenceSavings(string key, LevelSequenceType levelSequenceType)
     {
-        public const string KEY_PREFIX = "sequence_saving_";
-        public const string UNREADABLE_SUFFIX = "_unreadable";
-
-        private readonly string key;
-        private readonly LevelSequenceType levelSequenceType;
-        private readonly SequenceSaveData saveData;
-
-        public SequenceSavings(string key, LevelSequenceType levelSequenceType)
+        this.key = key;
+        this.levelSequenceType = levelSequenceType;
+        saveData = LoadRecord();
+        if (saveData.levelSaver != null)
         {
-            this.key = key;
-            this.levelSequenceType = levelSequenceType;
-            saveData = LoadRecord();
-            if (saveData.levelSaver != null)
-            {
-                saveData.levelSaver.OnShouldSave += Save;
-            }
-
-            saveData.generatorSaveData ??= new SaveData();
-        }
-
-        public static string GetKey(LevelSequenceType levelSequenceType) => KEY_PREFIX + levelSequenceType.ToString().ToSnakeCase();
-
-        public string Key => key;
-
-        public LevelSequenceType LevelSequenceType => levelSequenceType;
-
-        public int CurrentLevelNumber
-        {
-            get => saveData.currentLevelNumber;
-            set
-            {
-                if (saveData.currentLevelNumber == value)
-                {
-                    return;
-                }
-
-                saveData.currentLevelNumber = value;
-                Save();
-            }
-        }
-
-        public ILevelSaver GetCurrentLevelSaver(string levelKey)
-        {
-            if (saveData.lastLevelSavingData == levelKey && saveData.levelSaver != null)
-            {
-                return saveData.levelSaver;
-            }
-
-            if (saveData.levelSaver != null)
-            {
-                saveData.levelSaver.OnShouldSave -= Save;
-            }
-
-            saveData.lastLevelSavingData = levelKey;
-            saveData.levelSaver = new LevelSaver();
             saveData.levelSaver.OnShouldSave += Save;
+        }
+
+        saveData.generatorSaveData ??= new SaveData();
+    }
+
+    public static string GetKey(LevelSequenceType levelSequenceType) => KEY_PREFIX + levelSequenceType.ToString().ToSnakeCase();
+
+    public string Key => key;
+
+    public LevelSequenceType LevelSequenceType => levelSequenceType;
+
+    public int CurrentLevelNumber
+    {
+        get => saveData.currentLevelNumber;
+        set
+        {
+            if (saveData.currentLevelNumber == value)
+            {
+                return;
+            }
+
+            saveData.currentLevelNumber = value;
+            Save();
+        }
+    }
+
+    public ILevelSaver GetCurrentLevelSaver(string levelKey)
+    {
+        if (saveData.lastLevelSavingData == levelKey && saveData.levelSaver != null)
+        {
             return saveData.levelSaver;
         }
 
-        public SaveData Load() => saveData.generatorSaveData ??= new SaveData();
-
-        public void Save(SaveData generatorSaveData)
+        if (saveData.levelSaver != null)
         {
-            saveData.generatorSaveData = generatorSaveData;
-            Save();
+            saveData.levelSaver.OnShouldSave -= Save;
         }
 
-        public void Save()
+        saveData.lastLevelSavingData = levelKey;
+        saveData.levelSaver = new LevelSaver();
+        saveData.levelSaver.OnShouldSave += Save;
+        return saveData.levelSaver;
+    }
+
+    public SaveData Load() => saveData.generatorSaveData ??= new SaveData();
+
+    public void Save(SaveData generatorSaveData)
+    {
+        saveData.generatorSaveData = generatorSaveData;
+        Save();
+    }
+
+    public void Save()
+    {
+        Preferences.SetString(key, JsonUtility.ToJson(saveData));
+        Preferences.Save();
+    }
+
+    private SequenceSaveData LoadRecord()
+    {
+        var text = Preferences.GetString(key, string.Empty);
+        if (string.IsNullOrEmpty(text))
         {
-            Preferences.SetString(key, JsonUtility.ToJson(saveData));
+            return new SequenceSaveData();
+        }
+
+        try
+        {
+            return JsonUtility.FromJson<SequenceSaveData>(text) ?? new SequenceSaveData();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // Kept aside so nothing is lost; the sequence goes on from a fresh record.
+            var backupKey = key + UNREADABLE_SUFFIX;
+            Log.Error($"Saved progress \"{key}\" is unreadable ({exception.Message}); kept as \"{backupKey}\" and started afresh.");
+            Preferences.SetString(backupKey, text);
             Preferences.Save();
-        }
-
-        private SequenceSaveData LoadRecord()
-        {
-            var text = Preferences.GetString(key, string.Empty);
-            if (string.IsNullOrEmpty(text))
-            {
-                return new SequenceSaveData();
-            }
-
-            try
-            {
-                return JsonUtility.FromJson<SequenceSaveData>(text) ?? new SequenceSaveData();
-            }
-            catch (Exception exception) when (exception is not OutOfMemoryException)
-            {
-                // Kept aside so nothing is lost; the sequence goes on from a fresh record.
-                var backupKey = key + UNREADABLE_SUFFIX;
-                Log.Error($"Saved progress \"{key}\" is unreadable ({exception.Message}); kept as \"{backupKey}\" and started afresh.");
-                Preferences.SetString(backupKey, text);
-                Preferences.Save();
-                return new SequenceSaveData();
-            }
+            return new SequenceSaveData();
         }
     }
 }

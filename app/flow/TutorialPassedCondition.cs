@@ -2,43 +2,42 @@ using Core.Application;
 using Core.Managers.Level;
 using DOVRACommon.Conditions;
 
-namespace Game
+namespace Game;
+
+/// <summary>The gate of the main menu: passed once the tutorial sequence's list has been played through.</summary>
+public class TutorialPassedCondition : ICondition
 {
-    /// <summary>The gate of the main menu: passed once the tutorial sequence's list has been played through.</summary>
-    public class TutorialPassedCondition : ICondition
+    private readonly IGameManager gameManager;
+
+    public TutorialPassedCondition(IGameManager gameManager)
     {
-        private readonly IGameManager gameManager;
+        this.gameManager = gameManager;
+    }
 
-        public TutorialPassedCondition(IGameManager gameManager)
+    // Declared by the contract; the gate reads the saved number each time and never changes on its own.
+    public event Action<ICondition>? OnPassed
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<ICondition>? OnUnPassed
+    {
+        add { }
+        remove { }
+    }
+
+    public bool IsPassed()
+    {
+        if (!gameManager.LevelGenerators.TryGetValue(LevelSequenceType.Tutorial, out var tutorial))
         {
-            this.gameManager = gameManager;
+            return true;
         }
 
-        // Declared by the contract; the gate reads the saved number each time and never changes on its own.
-        public event Action<ICondition>? OnPassed
-        {
-            add { }
-            remove { }
-        }
+        return gameManager.GetLevelNumber(LevelSequenceType.Tutorial) > tutorial.PregeneratedLevelsCount;
+    }
 
-        public event Action<ICondition>? OnUnPassed
-        {
-            add { }
-            remove { }
-        }
-
-        public bool IsPassed()
-        {
-            if (!gameManager.LevelGenerators.TryGetValue(LevelSequenceType.Tutorial, out var tutorial))
-            {
-                return true;
-            }
-
-            return gameManager.GetLevelNumber(LevelSequenceType.Tutorial) > tutorial.PregeneratedLevelsCount;
-        }
-
-        public void Dispose()
-        {
-        }
+    public void Dispose()
+    {
     }
 }

@@ -1,178 +1,177 @@
 using System.Numerics;
+using DovraCommon.CustomTypes.MinMaxType;
 using Engine;
 using Engine.DI;
 using Engine.Rendering;
 using Engine.SceneManagement;
 using Engine.UI;
 using Game.Loading;
-using DovraCommon.CustomTypes.MinMaxType;
 using QuarnConfigs;
 using View.Cameras;
 using View.PlayerInput;
-using View.UI.Linker;
 using View.Tools;
+using View.UI.Linker;
 
-namespace Game.Installers
+namespace Game.Installers;
+
+/// <summary>
+/// Registers the application installer and builds the game's three scenes in code: 0 the loading
+/// screen, 1 the main menu, 2 the level.
+/// </summary>
+public static class GameComposition
 {
-    /// <summary>
-    /// Registers the application installer and builds the game's three scenes in code: 0 the loading
-    /// screen, 1 the main menu, 2 the level.
-    /// </summary>
-    public static class GameComposition
+    public const int LOADING_SCENE = 0;
+    public const int MAIN_MENU_SCENE = 1;
+    public const int LEVEL_SCENE = 2;
+
+    public static readonly Color Background = new(0.13f, 0.17f, 0.26f);
+
+    /// <summary>Called before scene 0 loads. The screens default to the designed windows; tests may pass their own.</summary>
+    public static void Install(IGameScreens? screens = null, Action<ApplicationInstaller>? tune = null)
     {
-        public const int LOADING_SCENE = 0;
-        public const int MAIN_MENU_SCENE = 1;
-        public const int LEVEL_SCENE = 2;
-
-        public static readonly Color Background = new(0.13f, 0.17f, 0.26f);
-
-        /// <summary>Called before scene 0 loads. The screens default to the designed windows; tests may pass their own.</summary>
-        public static void Install(IGameScreens? screens = null, Action<ApplicationInstaller>? tune = null)
+        ProjectContext.Reset();
+        ProjectContext.AddInstaller(() =>
         {
-            ProjectContext.Reset();
-            ProjectContext.AddInstaller(() =>
-            {
-                var installer = new ApplicationInstaller { gameScreens = screens };
-                tune?.Invoke(installer);
-                return installer;
-            });
-            SceneRegistry.Register(LOADING_SCENE, "Loading", BuildLoadingScene);
-            SceneRegistry.Register(MAIN_MENU_SCENE, "MainMenu", BuildMainMenuScene);
-            SceneRegistry.Register(LEVEL_SCENE, "Level", BuildLevelScene);
+            var installer = new ApplicationInstaller { gameScreens = screens };
+            tune?.Invoke(installer);
+            return installer;
+        });
+        SceneRegistry.Register(LOADING_SCENE, "Loading", BuildLoadingScene);
+        SceneRegistry.Register(MAIN_MENU_SCENE, "MainMenu", BuildMainMenuScene);
+        SceneRegistry.Register(LEVEL_SCENE, "Level", BuildLevelScene);
+    }
+
+    public static void BuildLoadingScene(Scene scene)
+    {
+        var camera = new GameObject("Loading camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.BackgroundColor = Background;
+        camera.Depth = -10f;
+
+        var canvasObject = new GameObject("Loading canvas", typeof(RectTransform));
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortingOrder = 100;
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1080f, 1920f);
+        scaler.MatchWidthOrHeight = 0.5f;
+        var group = canvasObject.AddComponent<CanvasGroup>();
+
+        AddImage(canvas.Transform, "Background", null, Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true).TintColor = Background;
+        var panel = AddImage(canvas.Transform, "Logo", "ui/panel_window", new Vector2(0f, 320f), new Vector2(820f, 360f), ImageType.Sliced);
+        var title = RectTransform.CreateChild(panel.Transform, "Title", new Vector2(0f, 10f), new Vector2(760f, 240f)).GameObject.AddComponent<Text>();
+        title.Content = "Velmora";
+        title.FontSize = 140f;
+        title.Color = new Color(0.22f, 0.25f, 0.42f);
+        title.Alignment = Engine.Rendering.TextAlignment.Center;
+        title.RaycastTarget = false;
+
+        AddImage(canvas.Transform, "Bar", "ui/progress_back", new Vector2(0f, -420f), new Vector2(760f, 80f), ImageType.Sliced);
+        var fill = AddImage(canvas.Transform, "Fill", "ui/progress_fill", new Vector2(0f, -420f), new Vector2(736f, 56f), ImageType.Filled);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        var label = RectTransform.CreateChild(canvas.Transform, "Progress", new Vector2(0f, -530f), new Vector2(400f, 100f)).GameObject.AddComponent<Text>();
+        label.FontSize = 60f;
+        label.Color = Color.White;
+        label.Alignment = Engine.Rendering.TextAlignment.Center;
+        label.RaycastTarget = false;
+
+        var loading = new GameObject("Application loading manager").AddComponent<ApplicationLoadingManager>();
+        loading.canvas = canvas;
+        loading.group = group;
+        loading.progressImage = fill;
+        loading.progressText = label;
+        loading.logoImage = panel;
+        loading.canvasScaler = scaler;
+        loading.shouldUseTableCanvasScaler = true;
+    }
+
+    public static void BuildMainMenuScene(Scene scene)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.BackgroundColor = Background;
+        camera.IsMain = true;
+
+        var installer = new GameObject("Main menu installer").AddComponent<MainMenuInstaller>();
+        new GameObject("Main menu UI manager").AddComponent<MainMenuUiManager>();
+        SceneContext.Install(scene, installer);
+    }
+
+    public static void BuildLevelScene(Scene scene)
+    {
+        var assets = ProjectContext.Container.Resolve<LevelViewAssets>();
+
+        var cameraObject = new GameObject("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.IsMain = true;
+        var cameraController = cameraObject.AddComponent<LevelCameraController>();
+        cameraController.mainCamera = camera;
+        // The level header grows a countdown row on timed levels and reaches a quarter of the
+        // phone screen down, and the freeze countdown sits just above the boosters row: tall
+        // boards keep their top and bottom rows clear of both.
+        cameraController.yTopBottomOffsetsFromCameraBorder = new MinMaxValue(0.235f, 0.27f);
+
+        var general = Resources.TryLoad<GeneralLevelConfig>(nameof(GeneralLevelConfig)) ?? ConfigAsset.Create<GeneralLevelConfig>();
+        general.showForcePathAnimation = assets.ForcePathConfig;
+
+        // Swipes anywhere on the board land on one full-screen area under every window.
+        var swipeCanvasObject = new GameObject("Swipe area", typeof(RectTransform));
+        swipeCanvasObject.AddComponent<Canvas>().SortingOrder = -100;
+        var swipeArea = AddImage(swipeCanvasObject.Transform, "Area", null, Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true);
+        swipeArea.TintColor = new Color(0f, 0f, 0f, 0f);
+        swipeArea.RaycastTarget = true;
+        swipeArea.GameObject.AddComponent<DragController>();
+
+        var managers = new GameObject("Level");
+        var uiManager = managers.AddComponent<LevelUiManager>();
+        uiManager.weaponsConfig = assets.WeaponsConfig;
+        var levelManager = managers.AddComponent<LevelManagerBehaviour>();
+        levelManager.levelCameraController = cameraController;
+        levelManager.levelViewBehaviour = assets.LevelViewTemplate;
+        levelManager.boardViewConfig = assets.BoardViewConfig;
+        levelManager.generalLevelConfig = general;
+        levelManager.levelsSettingStorage = assets.LevelsSettingStorage;
+        levelManager.weaponsConfig = assets.WeaponsConfig;
+        levelManager.levelUiManager = uiManager;
+
+        var linkerCanvas = new GameObject("World-anchored UI", typeof(RectTransform));
+        linkerCanvas.AddComponent<Canvas>().SortingOrder = -50;
+        var linkerScaler = linkerCanvas.AddComponent<CanvasScaler>();
+        linkerScaler.ReferenceResolution = new Vector2(1080f, 1920f);
+        linkerScaler.MatchWidthOrHeight = 0.5f;
+        var linker = linkerCanvas.AddComponent<UiToInGameLinker>();
+        linker.canvasRectTransform = (RectTransform)linkerCanvas.Transform;
+        linker.parent = linkerCanvas.Transform;
+        linker.canvasScaler = linkerScaler;
+
+        var installer = new GameObject("Level installer").AddComponent<LevelInstaller>();
+        installer.uiToInGameLinker = linker;
+        installer.levelManagerBehaviour = levelManager;
+        installer.playerViewConfig = assets.PlayerViewConfig;
+        installer.scoreConfig = Resources.TryLoad<ScoreConfig>(nameof(ScoreConfig)) ?? ConfigAsset.Create<ScoreConfig>();
+        installer.hapticsConfigs = Resources.TryLoad<HapticsConfigs>(nameof(HapticsConfigs)) ?? ConfigAsset.Create<HapticsConfigs>();
+        SceneContext.Install(scene, installer);
+    }
+
+    private static Image AddImage(Transform parent, string name, string? sprite, Vector2 position, Vector2 size, ImageType type, bool stretch = false)
+    {
+        var rect = RectTransform.CreateChild(parent, name, position, size);
+        if (stretch)
+        {
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.One;
+            rect.SizeDelta = Vector2.Zero;
         }
 
-        public static void BuildLoadingScene(Scene scene)
+        var image = rect.GameObject.AddComponent<Image>();
+        if (sprite != null)
         {
-            var camera = new GameObject("Loading camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.BackgroundColor = Background;
-            camera.Depth = -10f;
-
-            var canvasObject = new GameObject("Loading canvas", typeof(RectTransform));
-            var canvas = canvasObject.AddComponent<Canvas>();
-            canvas.SortingOrder = 100;
-            var scaler = canvasObject.AddComponent<CanvasScaler>();
-            scaler.ReferenceResolution = new Vector2(1080f, 1920f);
-            scaler.MatchWidthOrHeight = 0.5f;
-            var group = canvasObject.AddComponent<CanvasGroup>();
-
-            AddImage(canvas.Transform, "Background", null, Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true).TintColor = Background;
-            var panel = AddImage(canvas.Transform, "Logo", "ui/panel_window", new Vector2(0f, 320f), new Vector2(820f, 360f), ImageType.Sliced);
-            var title = RectTransform.CreateChild(panel.Transform, "Title", new Vector2(0f, 10f), new Vector2(760f, 240f)).GameObject.AddComponent<Text>();
-            title.Content = "Velmora";
-            title.FontSize = 140f;
-            title.Color = new Color(0.22f, 0.25f, 0.42f);
-            title.Alignment = Engine.Rendering.TextAlignment.Center;
-            title.RaycastTarget = false;
-
-            AddImage(canvas.Transform, "Bar", "ui/progress_back", new Vector2(0f, -420f), new Vector2(760f, 80f), ImageType.Sliced);
-            var fill = AddImage(canvas.Transform, "Fill", "ui/progress_fill", new Vector2(0f, -420f), new Vector2(736f, 56f), ImageType.Filled);
-            fill.FillMethod = FillMethod.Horizontal;
-            fill.FillAmount = 0f;
-            var label = RectTransform.CreateChild(canvas.Transform, "Progress", new Vector2(0f, -530f), new Vector2(400f, 100f)).GameObject.AddComponent<Text>();
-            label.FontSize = 60f;
-            label.Color = Color.White;
-            label.Alignment = Engine.Rendering.TextAlignment.Center;
-            label.RaycastTarget = false;
-
-            var loading = new GameObject("Application loading manager").AddComponent<ApplicationLoadingManager>();
-            loading.canvas = canvas;
-            loading.group = group;
-            loading.progressImage = fill;
-            loading.progressText = label;
-            loading.logoImage = panel;
-            loading.canvasScaler = scaler;
-            loading.shouldUseTableCanvasScaler = true;
+            image.Sprite = Sprite.Load(sprite);
         }
 
-        public static void BuildMainMenuScene(Scene scene)
-        {
-            var camera = new GameObject("Main Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.BackgroundColor = Background;
-            camera.IsMain = true;
-
-            var installer = new GameObject("Main menu installer").AddComponent<MainMenuInstaller>();
-            new GameObject("Main menu UI manager").AddComponent<MainMenuUiManager>();
-            SceneContext.Install(scene, installer);
-        }
-
-        public static void BuildLevelScene(Scene scene)
-        {
-            var assets = ProjectContext.Container.Resolve<LevelViewAssets>();
-
-            var cameraObject = new GameObject("Main Camera");
-            var camera = cameraObject.AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.IsMain = true;
-            var cameraController = cameraObject.AddComponent<LevelCameraController>();
-            cameraController.mainCamera = camera;
-            // The level header grows a countdown row on timed levels and reaches a quarter of the
-            // phone screen down, and the freeze countdown sits just above the boosters row: tall
-            // boards keep their top and bottom rows clear of both.
-            cameraController.yTopBottomOffsetsFromCameraBorder = new MinMaxValue(0.235f, 0.27f);
-
-            var general = Resources.TryLoad<GeneralLevelConfig>(nameof(GeneralLevelConfig)) ?? ConfigAsset.Create<GeneralLevelConfig>();
-            general.showForcePathAnimation = assets.ForcePathConfig;
-
-            // Swipes anywhere on the board land on one full-screen area under every window.
-            var swipeCanvasObject = new GameObject("Swipe area", typeof(RectTransform));
-            swipeCanvasObject.AddComponent<Canvas>().SortingOrder = -100;
-            var swipeArea = AddImage(swipeCanvasObject.Transform, "Area", null, Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true);
-            swipeArea.TintColor = new Color(0f, 0f, 0f, 0f);
-            swipeArea.RaycastTarget = true;
-            swipeArea.GameObject.AddComponent<DragController>();
-
-            var managers = new GameObject("Level");
-            var uiManager = managers.AddComponent<LevelUiManager>();
-            uiManager.weaponsConfig = assets.WeaponsConfig;
-            var levelManager = managers.AddComponent<LevelManagerBehaviour>();
-            levelManager.levelCameraController = cameraController;
-            levelManager.levelViewBehaviour = assets.LevelViewTemplate;
-            levelManager.boardViewConfig = assets.BoardViewConfig;
-            levelManager.generalLevelConfig = general;
-            levelManager.levelsSettingStorage = assets.LevelsSettingStorage;
-            levelManager.weaponsConfig = assets.WeaponsConfig;
-            levelManager.levelUiManager = uiManager;
-
-            var linkerCanvas = new GameObject("World-anchored UI", typeof(RectTransform));
-            linkerCanvas.AddComponent<Canvas>().SortingOrder = -50;
-            var linkerScaler = linkerCanvas.AddComponent<CanvasScaler>();
-            linkerScaler.ReferenceResolution = new Vector2(1080f, 1920f);
-            linkerScaler.MatchWidthOrHeight = 0.5f;
-            var linker = linkerCanvas.AddComponent<UiToInGameLinker>();
-            linker.canvasRectTransform = (RectTransform)linkerCanvas.Transform;
-            linker.parent = linkerCanvas.Transform;
-            linker.canvasScaler = linkerScaler;
-
-            var installer = new GameObject("Level installer").AddComponent<LevelInstaller>();
-            installer.uiToInGameLinker = linker;
-            installer.levelManagerBehaviour = levelManager;
-            installer.playerViewConfig = assets.PlayerViewConfig;
-            installer.scoreConfig = Resources.TryLoad<ScoreConfig>(nameof(ScoreConfig)) ?? ConfigAsset.Create<ScoreConfig>();
-            installer.hapticsConfigs = Resources.TryLoad<HapticsConfigs>(nameof(HapticsConfigs)) ?? ConfigAsset.Create<HapticsConfigs>();
-            SceneContext.Install(scene, installer);
-        }
-
-        private static Image AddImage(Transform parent, string name, string? sprite, Vector2 position, Vector2 size, ImageType type, bool stretch = false)
-        {
-            var rect = RectTransform.CreateChild(parent, name, position, size);
-            if (stretch)
-            {
-                rect.AnchorMin = Vector2.Zero;
-                rect.AnchorMax = Vector2.One;
-                rect.SizeDelta = Vector2.Zero;
-            }
-
-            var image = rect.GameObject.AddComponent<Image>();
-            if (sprite != null)
-            {
-                image.Sprite = Sprite.Load(sprite);
-            }
-
-            image.Type = type;
-            image.RaycastTarget = false;
-            return image;
-        }
+        image.Type = type;
+        image.RaycastTarget = false;
+        return image;
     }
 }

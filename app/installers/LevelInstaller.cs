@@ -5,65 +5,64 @@ using Engine.DI;
 using Game.Analytics;
 using Game.Extensions;
 using QuarnConfigs;
+using QuarnConfigs.Stats;
 using View.Level;
 using View.Player;
 using View.UI.Linker;
-using QuarnConfigs.Stats;
 using View.UpgradedStats;
 
-namespace Game.Installers
+namespace Game.Installers;
+
+/// <summary>The level scene's bindings: score, the level manager under both its contracts, analytics, interstitials and haptics.</summary>
+public class LevelInstaller : BehaviourInstaller
 {
-    /// <summary>The level scene's bindings: score, the level manager under both its contracts, analytics, interstitials and haptics.</summary>
-    public class LevelInstaller : BehaviourInstaller
+    public LevelManagerBehaviour? levelManagerBehaviour;
+    public ScoreConfig? scoreConfig;
+    public HapticsConfigs? hapticsConfigs;
+    public PlayerViewConfig? playerViewConfig;
+    public UiToInGameLinker? uiToInGameLinker;
+    public IUpgradedStatsViewContainer? levelUpgradedStatsViewConfig;
+
+    private ScoreManager? scoreManager;
+
+    public ScoreManager? ScoreManager => scoreManager;
+
+    public override void InstallBindings(DiBinder bind)
     {
-        public LevelManagerBehaviour? levelManagerBehaviour;
-        public ScoreConfig? scoreConfig;
-        public HapticsConfigs? hapticsConfigs;
-        public PlayerViewConfig? playerViewConfig;
-        public UiToInGameLinker? uiToInGameLinker;
-        public IUpgradedStatsViewContainer? levelUpgradedStatsViewConfig;
+        var container = bind.Container;
+        GameExtensions.Container = container;
 
-        private ScoreManager? scoreManager;
-
-        public ScoreManager? ScoreManager => scoreManager;
-
-        public override void InstallBindings(DiBinder bind)
+        // When the scene goes, the menu must resolve through the application's container again, not a disposed one.
+        container.Disposed += disposed =>
         {
-            var container = bind.Container;
-            GameExtensions.Container = container;
-
-            // When the scene goes, the menu must resolve through the application's container again, not a disposed one.
-            container.Disposed += disposed =>
+            if (ReferenceEquals(GameExtensions.Container, disposed))
             {
-                if (ReferenceEquals(GameExtensions.Container, disposed))
-                {
-                    GameExtensions.Container = disposed.Parent;
-                }
-            };
-
-            var levelManager = levelManagerBehaviour ?? throw new InvalidOperationException("The level installer has no level manager.");
-            scoreManager = new ScoreManager(scoreConfig ?? ConfigAsset.Create<ScoreConfig>());
-            bind.BindInstance(scoreManager).AsSelfAndInterfaces();
-            bind.Bind<ILevelManager>().FromInstance(levelManager);
-
-            bind.Bind<PlayerViewConfig>().FromInstance(playerViewConfig ?? throw new InvalidOperationException("The level installer has no player view config."));
-            bind.Bind<ILevelViewManager>().FromInstance(levelManager);
-            if (uiToInGameLinker != null)
-            {
-                bind.Bind<UiToInGameLinker>().FromInstance(uiToInGameLinker);
+                GameExtensions.Container = disposed.Parent;
             }
+        };
 
-            bind.Bind<IUpgradedStatsViewContainer>().FromInstance(levelUpgradedStatsViewConfig ?? ConfigAsset.Create<LevelUpgradedStatsViewConfig>());
+        var levelManager = levelManagerBehaviour ?? throw new InvalidOperationException("The level installer has no level manager.");
+        scoreManager = new ScoreManager(scoreConfig ?? ConfigAsset.Create<ScoreConfig>());
+        bind.BindInstance(scoreManager).AsSelfAndInterfaces();
+        bind.Bind<ILevelManager>().FromInstance(levelManager);
 
-            bind.Bind<AnalyticController>().AsSelfAndInterfaces().Eager();
-            bind.Bind<LevelInterstitialsController>().AsSelfAndInterfaces().WithArguments(levelManager.LevelUiManager).Eager();
-
-            bind.Bind<HapticController>().AsSelfAndInterfaces().WithArguments(hapticsConfigs ?? ConfigAsset.Create<HapticsConfigs>()).Eager();
-        }
-
-        protected override void Update()
+        bind.Bind<PlayerViewConfig>().FromInstance(playerViewConfig ?? throw new InvalidOperationException("The level installer has no player view config."));
+        bind.Bind<ILevelViewManager>().FromInstance(levelManager);
+        if (uiToInGameLinker != null)
         {
-            scoreManager?.ProcessUpdate(Time.DeltaTime);
+            bind.Bind<UiToInGameLinker>().FromInstance(uiToInGameLinker);
         }
+
+        bind.Bind<IUpgradedStatsViewContainer>().FromInstance(levelUpgradedStatsViewConfig ?? ConfigAsset.Create<LevelUpgradedStatsViewConfig>());
+
+        bind.Bind<AnalyticController>().AsSelfAndInterfaces().Eager();
+        bind.Bind<LevelInterstitialsController>().AsSelfAndInterfaces().WithArguments(levelManager.LevelUiManager).Eager();
+
+        bind.Bind<HapticController>().AsSelfAndInterfaces().WithArguments(hapticsConfigs ?? ConfigAsset.Create<HapticsConfigs>()).Eager();
+    }
+
+    protected override void Update()
+    {
+        scoreManager?.ProcessUpdate(Time.DeltaTime);
     }
 }

@@ -1,12 +1,11 @@
 using Engine.DI;
 
-namespace Game.Installers
+namespace Game.Installers;
+
+/// <summary>The menu scene binds nothing: its components use the application-wide services.</summary>
+public class MainMenuInstaller : BehaviourInstaller
 {
-    /// <summary>The menu scene binds nothing: its components use the application-wide services.</summary>
-    public class MainMenuInstaller : BehaviourInstaller
+    public override void InstallBindings(DiBinder bind)
     {
-        public override void InstallBindings(DiBinder bind)
-        {
-        }
     }
 }

@@ -1,12 +1,11 @@
 using Engine;
 
-namespace Game
+namespace Game;
+
+/// <summary>Which haptic pattern plays on a win, on a failure with revive and on each number the unit collects.</summary>
+public class HapticsConfigs : ConfigAsset
 {
-    /// <summary>Which haptic pattern plays on a win, on a failure with revive and on each number the unit collects.</summary>
-    public class HapticsConfigs : ConfigAsset
-    {
-        public HapticPresetType winHaptic = HapticPresetType.Success;
-        public HapticPresetType failHaptic = HapticPresetType.Failure;
-        public HapticPresetType collectNumberHaptic = HapticPresetType.LightImpact;
-    }
+    public HapticPresetType winHaptic = HapticPresetType.Success;
+    public HapticPresetType failHaptic = HapticPresetType.Failure;
+    public HapticPresetType collectNumberHaptic = HapticPresetType.LightImpact;
 }

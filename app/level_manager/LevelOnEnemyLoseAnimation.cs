@@ -2,28 +2,27 @@ using Engine;
 using View.InGameGrid;
 using View.Player;
 
-namespace Game
+namespace Game;
+
+/// <summary>Ends a move lost against a stronger enemy: the enemy strikes, then the unit vanishes.</summary>
+public class LevelOnEnemyLoseAnimation : LevelLoseAnimationBase
 {
-    /// <summary>Ends a move lost against a stronger enemy: the enemy strikes, then the unit vanishes.</summary>
-    public class LevelOnEnemyLoseAnimation : LevelLoseAnimationBase
+    private readonly EnemySpecialCellView enemyCellView;
+
+    public LevelOnEnemyLoseAnimation(PlayerViewBehaviourr playerView, GameObject? killEffect, BoardGridWithItemsInGameView boardView, Vector2Int position, EnemySpecialCellView enemyCellView, Action? callback)
+        : base(playerView, killEffect, boardView, position, callback)
     {
-        private readonly EnemySpecialCellView enemyCellView;
+        this.enemyCellView = enemyCellView;
+    }
 
-        public LevelOnEnemyLoseAnimation(PlayerViewBehaviourr playerView, GameObject? killEffect, BoardGridWithItemsInGameView boardView, Vector2Int position, EnemySpecialCellView enemyCellView, Action? callback)
-            : base(playerView, killEffect, boardView, position, callback)
+    public override void Play()
+    {
+        if (!enemyCellView.IsAlive())
         {
-            this.enemyCellView = enemyCellView;
+            Finish();
+            return;
         }
 
-        public override void Play()
-        {
-            if (!enemyCellView.IsAlive())
-            {
-                Finish();
-                return;
-            }
-
-            enemyCellView.PlayHitAnimation(Finish);
-        }
+        enemyCellView.PlayHitAnimation(Finish);
     }
 }

@@ -1,12 +1,11 @@
 using Core.Boosters;
 
-namespace RemoteConfigs.Boosters
-{
-    [Serializable]
-    public class AddNumberBoosterRemoteConfig : BaseBoosterRemoteConfig
-    {
-        public int addNumber;
+namespace RemoteConfigs.Boosters;
 
-        public override BoosterType BoosterType => BoosterType.AddNumber;
-    }
+[Serializable]
+public class AddNumberBoosterRemoteConfig : BaseBoosterRemoteConfig
+{
+    public int addNumber;
+
+    public override BoosterType BoosterType => BoosterType.AddNumber;
 }

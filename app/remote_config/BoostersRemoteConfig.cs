@@ -1,11 +1,10 @@
-namespace RemoteConfigs.Boosters
+namespace RemoteConfigs.Boosters;
+
+/// <summary>The boosters JSON of the remote configuration; a missing record means the booster is not offered.</summary>
+[Serializable]
+public class BoostersRemoteConfig
 {
-    /// <summary>The boosters JSON of the remote configuration; a missing record means the booster is not offered.</summary>
-    [Serializable]
-    public class BoostersRemoteConfig
-    {
-        public AddNumberBoosterRemoteConfig? addNumberBooster;
-        public FreezeTimerBoosterRemoteConfig? freezeTimerBooster;
-        public RightPathBoosterRemoteConfig? rightPathBooster;
-    }
+    public AddNumberBoosterRemoteConfig? addNumberBooster;
+    public FreezeTimerBoosterRemoteConfig? freezeTimerBooster;
+    public RightPathBoosterRemoteConfig? rightPathBooster;
 }

@@ -1,12 +1,11 @@
 using Core.Boosters;
 
-namespace RemoteConfigs.Boosters
-{
-    [Serializable]
-    public class FreezeTimerBoosterRemoteConfig : BaseBoosterRemoteConfig
-    {
-        public int freezeSeconds;
+namespace RemoteConfigs.Boosters;
 
-        public override BoosterType BoosterType => BoosterType.FreezeTimer;
-    }
+[Serializable]
+public class FreezeTimerBoosterRemoteConfig : BaseBoosterRemoteConfig
+{
+    public int freezeSeconds;
+
+    public override BoosterType BoosterType => BoosterType.FreezeTimer;
 }

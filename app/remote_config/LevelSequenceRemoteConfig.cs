@@ -1,13 +1,12 @@
 using Core.Level;
 
-namespace RemoteConfigs.Level
+namespace RemoteConfigs.Level;
+
+/// <summary>A level sequence as the remote configuration writes it.</summary>
+[Serializable]
+public class LevelSequenceRemoteConfig
 {
-    /// <summary>A level sequence as the remote configuration writes it.</summary>
-    [Serializable]
-    public class LevelSequenceRemoteConfig
-    {
-        public List<LevelRemoteConfig>? levels;
-        public List<DifficultyType>? randomSequences;
-        public int coinsReward;
-    }
+    public List<LevelRemoteConfig>? levels;
+    public List<DifficultyType>? randomSequences;
+    public int coinsReward;
 }

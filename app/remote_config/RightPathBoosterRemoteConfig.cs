@@ -1,10 +1,9 @@
 using Core.Boosters;
 
-namespace RemoteConfigs.Boosters
+namespace RemoteConfigs.Boosters;
+
+[Serializable]
+public class RightPathBoosterRemoteConfig : BaseBoosterRemoteConfig
 {
-    [Serializable]
-    public class RightPathBoosterRemoteConfig : BaseBoosterRemoteConfig
-    {
-        public override BoosterType BoosterType => BoosterType.RightPath;
-    }
+    public override BoosterType BoosterType => BoosterType.RightPath;
 }

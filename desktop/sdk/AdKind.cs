@@ -1,8 +1,7 @@
-namespace Velmora.Desktop.Sdk
+namespace Velmora.Desktop.Sdk;
+
+public enum AdKind
 {
-    public enum AdKind
-    {
-        Interstitial,
-        Rewarded,
-    }
+    Interstitial,
+    Rewarded,
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
-using DOVRACommon.Api;
 using DovraCommon.App;
+using DOVRACommon.Api;
 using Engine;
 using KorvexSdk;
 using KorvexSdk.Bridge;
@@ -11,324 +11,323 @@ using KorvexSdk.Localization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Velmora.Desktop.Sdk
+namespace Velmora.Desktop.Sdk;
+
+/// <summary>
+/// The desktop stand-in for the native publisher SDK: a simulated start-up, the remote
+/// configuration from a local file, modal simulated ads, analytics as JSON lines, and consent,
+/// language, localisation and runtime info from local settings. Callbacks of the delayed
+/// start-up arrive on a worker thread, as a native SDK's would; the SDK core re-posts them.
+/// </summary>
+public sealed class DesktopKorvexSdk : IKorvexNativeSdk
 {
-    /// <summary>
-    /// The desktop stand-in for the native publisher SDK: a simulated start-up, the remote
-    /// configuration from a local file, modal simulated ads, analytics as JSON lines, and consent,
-    /// language, localisation and runtime info from local settings. Callbacks of the delayed
-    /// start-up arrive on a worker thread, as a native SDK's would; the SDK core re-posts them.
-    /// </summary>
-    public sealed class DesktopKorvexSdk : IKorvexNativeSdk
+    public const string LANGUAGE_KEY = "korvex_desktop_language";
+    public const string DEVICE_ID_KEY = "korvex_desktop_device_id";
+    public const string CONSENT_REVOKED_KEY = "korvex_desktop_consent_revoked";
+    public const string ZERO_ADVERTISING_ID = "00000000-0000-0000-0000-000000000000";
+    public const int STAGE_COUNT = 7;
+
+    private readonly DesktopSdkSettings settings;
+    private readonly List<IAnalyticsSink> sinks = new();
+    private readonly LocalizationConfig localization = ConfigAsset.Create<LocalizationConfig>();
+    private KorvexBridgeCallback? callback;
+    private string currentConfigPath;
+
+    public DesktopKorvexSdk(DesktopSdkSettings settings, IAdPresenter presenter)
     {
-        public const string LANGUAGE_KEY = "korvex_desktop_language";
-        public const string DEVICE_ID_KEY = "korvex_desktop_device_id";
-        public const string CONSENT_REVOKED_KEY = "korvex_desktop_consent_revoked";
-        public const string ZERO_ADVERTISING_ID = "00000000-0000-0000-0000-000000000000";
-        public const int STAGE_COUNT = 7;
-
-        private readonly DesktopSdkSettings settings;
-        private readonly List<IAnalyticsSink> sinks = new();
-        private readonly LocalizationConfig localization = ConfigAsset.Create<LocalizationConfig>();
-        private KorvexBridgeCallback? callback;
-        private string currentConfigPath;
-
-        public DesktopKorvexSdk(DesktopSdkSettings settings, IAdPresenter presenter)
+        this.settings = settings;
+        Presenter = presenter;
+        currentConfigPath = settings.RemoteConfigPath;
+        if (settings.AnalyticsFilePath != null)
         {
-            this.settings = settings;
-            Presenter = presenter;
-            currentConfigPath = settings.RemoteConfigPath;
-            if (settings.AnalyticsFilePath != null)
-            {
-                sinks.Add(new JsonLinesAnalyticsSink(settings.AnalyticsFilePath));
-            }
-
-            LoadLocalization();
+            sinks.Add(new JsonLinesAnalyticsSink(settings.AnalyticsFilePath));
         }
 
-        public IAdPresenter Presenter { get; set; }
+        LoadLocalization();
+    }
 
-        /// <summary>The background start-up, when one runs; tests may wait for it.</summary>
-        public Task? StartupTask { get; private set; }
+    public IAdPresenter Presenter { get; set; }
 
-        public void AddAnalyticsSink(IAnalyticsSink sink) => sinks.Add(sink);
+    /// <summary>The background start-up, when one runs; tests may wait for it.</summary>
+    public Task? StartupTask { get; private set; }
 
-        public void InitIfNeeded(string appKey, KorvexBridgeCallback bridgeCallback)
+    public void AddAnalyticsSink(IAnalyticsSink sink) => sinks.Add(sink);
+
+    public void InitIfNeeded(string appKey, KorvexBridgeCallback bridgeCallback)
+    {
+        if (callback != null)
         {
-            if (callback != null)
-            {
-                return;
-            }
-
-            callback = bridgeCallback;
-            if (appKey == KorvexApp.APP_KEY_PLACEHOLDER)
-            {
-                Log.Info("Desktop SDK: running with the placeholder app key.");
-            }
-
-            // Read on the main thread: the default game config comes from the engine's resources,
-            // which only the main thread may touch. The worker only reports.
-            string remoteConfigJson = LoadRemoteConfigJson(currentConfigPath);
-            if (settings.StartupDelaySeconds <= 0f)
-            {
-                RunStartup(null, remoteConfigJson);
-                return;
-            }
-
-            var stageDelay = TimeSpan.FromSeconds(settings.StartupDelaySeconds / STAGE_COUNT);
-            StartupTask = Task.Run(() =>
-            {
-                try
-                {
-                    RunStartup(stageDelay, remoteConfigJson);
-                }
-                catch (Exception exception)
-                {
-                    Log.Exception(exception, null, "The desktop SDK's start-up failed:");
-                }
-            });
+            return;
         }
 
-        private void RunStartup(TimeSpan? stageDelay, string remoteConfigJson)
+        callback = bridgeCallback;
+        if (appKey == KorvexApp.APP_KEY_PLACEHOLDER)
         {
-            for (int stage = 1; stage <= STAGE_COUNT; stage++)
-            {
-                if (stageDelay.HasValue)
-                {
-                    Thread.Sleep(stageDelay.Value);
-                }
-
-                // The configuration arrives before the last stage, so the game never sees
-                // "initialised" without it.
-                if (stage == STAGE_COUNT)
-                {
-                    callback!.OnRemoteConfigUpdated(remoteConfigJson);
-                }
-
-                callback!.OnInitStage(stage, (float)stage / STAGE_COUNT);
-            }
+            Log.Info("Desktop SDK: running with the placeholder app key.");
         }
 
-        /// <summary>
-        /// The remote configuration text: the file's content, with the packaged default game config
-        /// as its game settings when the file has none. A missing or unreadable file is reported
-        /// and replaced by the defaults.
-        /// </summary>
-        public static string LoadRemoteConfigJson(string path)
+        // Read on the main thread: the default game config comes from the engine's resources,
+        // which only the main thread may touch. The worker only reports.
+        string remoteConfigJson = LoadRemoteConfigJson(currentConfigPath);
+        if (settings.StartupDelaySeconds <= 0f)
         {
-            JObject root;
+            RunStartup(null, remoteConfigJson);
+            return;
+        }
+
+        var stageDelay = TimeSpan.FromSeconds(settings.StartupDelaySeconds / STAGE_COUNT);
+        StartupTask = Task.Run(() =>
+        {
             try
             {
-                root = File.Exists(path) ? JObject.Parse(File.ReadAllText(path)) : DefaultRemoteConfig();
-                if (!File.Exists(path))
-                {
-                    Log.Warning("Desktop SDK: no remote configuration at '" + path + "'; the defaults are used.");
-                }
+                RunStartup(stageDelay, remoteConfigJson);
             }
-            catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+            catch (Exception exception)
             {
-                Log.Error("Desktop SDK: the remote configuration '" + path + "' could not be read; the defaults are used. " + exception.Message);
-                root = DefaultRemoteConfig();
+                Log.Exception(exception, null, "The desktop SDK's start-up failed:");
             }
+        });
+    }
 
-            if (root["game_settings"] is not JObject)
-            {
-                root["game_settings"] = JObject.FromObject(KorvexDefaultConfig.DefaultConfig);
-            }
-
-            return root.ToString(Formatting.None);
-        }
-
-        private static JObject DefaultRemoteConfig()
+    private void RunStartup(TimeSpan? stageDelay, string remoteConfigJson)
+    {
+        for (int stage = 1; stage <= STAGE_COUNT; stage++)
         {
-            return new JObject
+            if (stageDelay.HasValue)
             {
-                ["runtime"] = new JObject { ["segment"] = 0 },
-                ["ads_settings"] = new JObject { ["inplay_id"] = string.Empty, ["kx_interstitial_popup_delay"] = 3 },
-            };
+                Thread.Sleep(stageDelay.Value);
+            }
+
+            // The configuration arrives before the last stage, so the game never sees
+            // "initialised" without it.
+            if (stage == STAGE_COUNT)
+            {
+                callback!.OnRemoteConfigUpdated(remoteConfigJson);
+            }
+
+            callback!.OnInitStage(stage, (float)stage / STAGE_COUNT);
         }
+    }
 
-        public void RequestConfigMigration(string version)
+    /// <summary>
+    /// The remote configuration text: the file's content, with the packaged default game config
+    /// as its game settings when the file has none. A missing or unreadable file is reported
+    /// and replaced by the defaults.
+    /// </summary>
+    public static string LoadRemoteConfigJson(string path)
+    {
+        JObject root;
+        try
         {
-            // The version becomes part of a file name: only plain version texts are accepted.
-            bool isPlain = !string.IsNullOrEmpty(version);
-            foreach (char c in version ?? string.Empty)
+            root = File.Exists(path) ? JObject.Parse(File.ReadAllText(path)) : DefaultRemoteConfig();
+            if (!File.Exists(path))
             {
-                isPlain &= char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-';
-            }
-
-            string folder = Path.GetDirectoryName(settings.RemoteConfigPath) ?? ".";
-            string versioned = Path.Combine(folder, Path.GetFileNameWithoutExtension(settings.RemoteConfigPath) + "_" + version + ".json");
-            if (!isPlain || !File.Exists(versioned))
-            {
-                Log.Warning("Desktop SDK: no remote configuration for version '" + version + "'; the current one stays.");
-                return;
-            }
-
-            currentConfigPath = versioned;
-            callback?.OnRemoteConfigUpdated(LoadRemoteConfigJson(versioned));
-        }
-
-        // ---- ads ----------------------------------------------------------------------------
-
-        public bool IsInterstitialAvailable(string place) => settings.Ads.InterstitialAvailable && !Presenter.IsShowing;
-
-        public bool IsRewardedAvailable(string place) => settings.Ads.RewardedAvailable && !Presenter.IsShowing;
-
-        public bool ShowInterstitial(string place)
-        {
-            if (!IsInterstitialAvailable(place))
-            {
-                return false;
-            }
-
-            Presenter.Present(new AdRequest(AdKind.Interstitial, place, settings.Ads.Seconds, true), _ => callback?.OnInterstitialClosed());
-            return true;
-        }
-
-        public bool ShowRewarded(string place)
-        {
-            if (!IsRewardedAvailable(place))
-            {
-                return false;
-            }
-
-            Presenter.Present(new AdRequest(AdKind.Rewarded, place, settings.Ads.Seconds, settings.Ads.RewardedEarned), earned => callback?.OnRewardedClosed(earned));
-            return true;
-        }
-
-        public void ShowBanner() => Presenter.SetBannerVisible(settings.Ads.BannerAvailable);
-
-        public void HideBanner() => Presenter.SetBannerVisible(false);
-
-        // ---- analytics ------------------------------------------------------------------------
-
-        public void TrackEvent(KorvexEventData eventData)
-        {
-            var record = new AnalyticsRecord(DateTime.UtcNow, eventData.Name, eventData.Tag, eventData.Param1, eventData.Param2,
-                eventData.Param3, eventData.Param4, eventData.Extra1, eventData.Extra2);
-            foreach (var sink in sinks)
-            {
-                sink.Write(record);
-            }
-
-            if (DovraApp.IsAnalyticsLogsEnabled)
-            {
-                Log.Info("[Analytics] " + record.ToJsonLine());
+                Log.Warning("Desktop SDK: no remote configuration at '" + path + "'; the defaults are used.");
             }
         }
-
-        // ---- consent, language, texts, runtime --------------------------------------------------
-
-        public bool IsGdprApplicable() => settings.IsGdprApplicable;
-
-        public void RevokeGdprConsent()
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Info("Desktop SDK: the player's consent was revoked.");
-            Preferences.SetInt(CONSENT_REVOKED_KEY, 1);
-            Preferences.Save();
+            Log.Error("Desktop SDK: the remote configuration '" + path + "' could not be read; the defaults are used. " + exception.Message);
+            root = DefaultRemoteConfig();
         }
 
-        public string GetCurrentLanguage()
+        if (root["game_settings"] is not JObject)
         {
-            string stored = Preferences.GetString(LANGUAGE_KEY, string.Empty);
-            return string.IsNullOrEmpty(stored) ? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName : stored;
+            root["game_settings"] = JObject.FromObject(KorvexDefaultConfig.DefaultConfig);
         }
 
-        public void ChangeLanguage(string languageCode)
+        return root.ToString(Formatting.None);
+    }
+
+    private static JObject DefaultRemoteConfig()
+    {
+        return new JObject
         {
-            Preferences.SetString(LANGUAGE_KEY, languageCode);
-            Preferences.Save();
+            ["runtime"] = new JObject { ["segment"] = 0 },
+            ["ads_settings"] = new JObject { ["inplay_id"] = string.Empty, ["kx_interstitial_popup_delay"] = 3 },
+        };
+    }
+
+    public void RequestConfigMigration(string version)
+    {
+        // The version becomes part of a file name: only plain version texts are accepted.
+        bool isPlain = !string.IsNullOrEmpty(version);
+        foreach (char c in version ?? string.Empty)
+        {
+            isPlain &= char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-';
         }
 
-        public string GetLocalizedString(string key, string? val1, string? val2, string? val3, string? val4, string? val5)
+        string folder = Path.GetDirectoryName(settings.RemoteConfigPath) ?? ".";
+        string versioned = Path.Combine(folder, Path.GetFileNameWithoutExtension(settings.RemoteConfigPath) + "_" + version + ".json");
+        if (!isPlain || !File.Exists(versioned))
         {
-            var language = (DovraLanguage)(int)KorvexLanguageCodes.FromCode(GetCurrentLanguage());
-            if (!localization.TryGetText(key, language, out var text) && !localization.TryGetText(key, DovraLanguage.English, out text))
-            {
-                text = key;
-            }
-
-            string?[] values = { val1, val2, val3, val4, val5 };
-            for (int i = 0; i < values.Length; i++)
-            {
-                if (values[i] != null)
-                {
-                    text = text.Replace("{" + i.ToString(CultureInfo.InvariantCulture) + "}", values[i], StringComparison.Ordinal);
-                }
-            }
-
-            return text;
+            Log.Warning("Desktop SDK: no remote configuration for version '" + version + "'; the current one stays.");
+            return;
         }
 
-        public string GetRuntimeInfo()
+        currentConfigPath = versioned;
+        callback?.OnRemoteConfigUpdated(LoadRemoteConfigJson(versioned));
+    }
+
+    // ---- ads ----------------------------------------------------------------------------
+
+    public bool IsInterstitialAvailable(string place) => settings.Ads.InterstitialAvailable && !Presenter.IsShowing;
+
+    public bool IsRewardedAvailable(string place) => settings.Ads.RewardedAvailable && !Presenter.IsShowing;
+
+    public bool ShowInterstitial(string place)
+    {
+        if (!IsInterstitialAvailable(place))
         {
-            string deviceId = Preferences.GetString(DEVICE_ID_KEY, string.Empty);
-            if (string.IsNullOrEmpty(deviceId))
-            {
-                deviceId = Guid.NewGuid().ToString("D");
-                Preferences.SetString(DEVICE_ID_KEY, deviceId);
-                Preferences.Save();
-            }
-
-            string version = typeof(DesktopKorvexSdk).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-                ?? "0.0.0";
-            int plus = version.IndexOf('+');
-            if (plus >= 0)
-            {
-                version = version.Substring(0, plus);
-            }
-
-            return new JObject
-            {
-                ["version"] = version + "-desktop",
-                ["idfa"] = ZERO_ADVERTISING_ID,
-                ["idfv"] = deviceId,
-                ["deviceOs"] = RuntimeInformation.OSDescription,
-                ["deviceModel"] = "desktop",
-                ["language"] = CultureInfo.CurrentUICulture.Name,
-            }.ToString(Formatting.None);
-        }
-
-        // ---- services a desktop does not have: logged only ---------------------------------------
-
-        public bool ShowCustomRateAppPopup(int rate)
-        {
-            Log.Info("Desktop SDK: the rate-the-app popup would open here.");
             return false;
         }
 
-        public string OpenSupportPage(string extra)
+        Presenter.Present(new AdRequest(AdKind.Interstitial, place, settings.Ads.Seconds, true), _ => callback?.OnInterstitialClosed());
+        return true;
+    }
+
+    public bool ShowRewarded(string place)
+    {
+        if (!IsRewardedAvailable(place))
         {
-            Log.Info("Desktop SDK: the support page would open here.");
-            return string.Empty;
+            return false;
         }
 
-        public void ShowBrenlowCatalogue(string placement, string catalogParams) => Log.Info("Desktop SDK: the catalogue would open here (" + placement + ").");
+        Presenter.Present(new AdRequest(AdKind.Rewarded, place, settings.Ads.Seconds, settings.Ads.RewardedEarned), earned => callback?.OnRewardedClosed(earned));
+        return true;
+    }
 
-        public void TrackBrenlowCatalogueOffer(string source, string catalogParams) => Log.Info("Desktop SDK: catalogue offer from " + source + ".");
+    public void ShowBanner() => Presenter.SetBannerVisible(settings.Ads.BannerAvailable);
 
-        public void ShowInPlay(float x, float y, float width, float height) => Log.Info("Desktop SDK: the in-play box would show here.");
+    public void HideBanner() => Presenter.SetBannerVisible(false);
 
-        public void HideInPlay() => Log.Info("Desktop SDK: the in-play box would hide here.");
+    // ---- analytics ------------------------------------------------------------------------
 
-        public bool IsAppInstalled(string appScheme) => false;
-
-        private void LoadLocalization()
+    public void TrackEvent(KorvexEventData eventData)
+    {
+        var record = new AnalyticsRecord(DateTime.UtcNow, eventData.Name, eventData.Tag, eventData.Param1, eventData.Param2,
+            eventData.Param3, eventData.Param4, eventData.Extra1, eventData.Extra2);
+        foreach (var sink in sinks)
         {
-            if (!File.Exists(settings.LocalizationPath))
-            {
-                return;
-            }
+            sink.Write(record);
+        }
 
-            try
+        if (DovraApp.IsAnalyticsLogsEnabled)
+        {
+            Log.Info("[Analytics] " + record.ToJsonLine());
+        }
+    }
+
+    // ---- consent, language, texts, runtime --------------------------------------------------
+
+    public bool IsGdprApplicable() => settings.IsGdprApplicable;
+
+    public void RevokeGdprConsent()
+    {
+        Log.Info("Desktop SDK: the player's consent was revoked.");
+        Preferences.SetInt(CONSENT_REVOKED_KEY, 1);
+        Preferences.Save();
+    }
+
+    public string GetCurrentLanguage()
+    {
+        string stored = Preferences.GetString(LANGUAGE_KEY, string.Empty);
+        return string.IsNullOrEmpty(stored) ? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName : stored;
+    }
+
+    public void ChangeLanguage(string languageCode)
+    {
+        Preferences.SetString(LANGUAGE_KEY, languageCode);
+        Preferences.Save();
+    }
+
+    public string GetLocalizedString(string key, string? val1, string? val2, string? val3, string? val4, string? val5)
+    {
+        var language = (DovraLanguage)(int)KorvexLanguageCodes.FromCode(GetCurrentLanguage());
+        if (!localization.TryGetText(key, language, out var text) && !localization.TryGetText(key, DovraLanguage.English, out text))
+        {
+            text = key;
+        }
+
+        string?[] values = { val1, val2, val3, val4, val5 };
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (values[i] != null)
             {
-                localization.ImportLocalization(settings.LocalizationPath);
+                text = text.Replace("{" + i.ToString(CultureInfo.InvariantCulture) + "}", values[i], StringComparison.Ordinal);
             }
-            catch (Exception exception) when (exception is FormatException or IOException)
-            {
-                Log.Error("Desktop SDK: the localisation table '" + settings.LocalizationPath + "' could not be read: " + exception.Message);
-            }
+        }
+
+        return text;
+    }
+
+    public string GetRuntimeInfo()
+    {
+        string deviceId = Preferences.GetString(DEVICE_ID_KEY, string.Empty);
+        if (string.IsNullOrEmpty(deviceId))
+        {
+            deviceId = Guid.NewGuid().ToString("D");
+            Preferences.SetString(DEVICE_ID_KEY, deviceId);
+            Preferences.Save();
+        }
+
+        string version = typeof(DesktopKorvexSdk).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? "0.0.0";
+        int plus = version.IndexOf('+');
+        if (plus >= 0)
+        {
+            version = version.Substring(0, plus);
+        }
+
+        return new JObject
+        {
+            ["version"] = version + "-desktop",
+            ["idfa"] = ZERO_ADVERTISING_ID,
+            ["idfv"] = deviceId,
+            ["deviceOs"] = RuntimeInformation.OSDescription,
+            ["deviceModel"] = "desktop",
+            ["language"] = CultureInfo.CurrentUICulture.Name,
+        }.ToString(Formatting.None);
+    }
+
+    // ---- services a desktop does not have: logged only ---------------------------------------
+
+    public bool ShowCustomRateAppPopup(int rate)
+    {
+        Log.Info("Desktop SDK: the rate-the-app popup would open here.");
+        return false;
+    }
+
+    public string OpenSupportPage(string extra)
+    {
+        Log.Info("Desktop SDK: the support page would open here.");
+        return string.Empty;
+    }
+
+    public void ShowBrenlowCatalogue(string placement, string catalogParams) => Log.Info("Desktop SDK: the catalogue would open here (" + placement + ").");
+
+    public void TrackBrenlowCatalogueOffer(string source, string catalogParams) => Log.Info("Desktop SDK: catalogue offer from " + source + ".");
+
+    public void ShowInPlay(float x, float y, float width, float height) => Log.Info("Desktop SDK: the in-play box would show here.");
+
+    public void HideInPlay() => Log.Info("Desktop SDK: the in-play box would hide here.");
+
+    public bool IsAppInstalled(string appScheme) => false;
+
+    private void LoadLocalization()
+    {
+        if (!File.Exists(settings.LocalizationPath))
+        {
+            return;
+        }
+
+        try
+        {
+            localization.ImportLocalization(settings.LocalizationPath);
+        }
+        catch (Exception exception) when (exception is FormatException or IOException)
+        {
+            Log.Error("Desktop SDK: the localisation table '" + settings.LocalizationPath + "' could not be read: " + exception.Message);
         }
     }
 }

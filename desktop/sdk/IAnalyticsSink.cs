@@ -1,8 +1,7 @@
-namespace Velmora.Desktop.Sdk
+namespace Velmora.Desktop.Sdk;
+
+/// <summary>Where the desktop SDK's analytics events go.</summary>
+public interface IAnalyticsSink
 {
-    /// <summary>Where the desktop SDK's analytics events go.</summary>
-    public interface IAnalyticsSink
-    {
-        void Write(AnalyticsRecord record);
-    }
+    void Write(AnalyticsRecord record);
 }

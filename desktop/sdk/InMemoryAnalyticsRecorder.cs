@@ -1,27 +1,26 @@
-namespace Velmora.Desktop.Sdk
+namespace Velmora.Desktop.Sdk;
+
+/// <summary>Keeps analytics events in memory, for tests.</summary>
+public sealed class InMemoryAnalyticsRecorder : IAnalyticsSink
 {
-    /// <summary>Keeps analytics events in memory, for tests.</summary>
-    public sealed class InMemoryAnalyticsRecorder : IAnalyticsSink
+    private readonly List<AnalyticsRecord> records = new();
+
+    public IReadOnlyList<AnalyticsRecord> Records
     {
-        private readonly List<AnalyticsRecord> records = new();
-
-        public IReadOnlyList<AnalyticsRecord> Records
-        {
-            get
-            {
-                lock (records)
-                {
-                    return records.ToArray();
-                }
-            }
-        }
-
-        public void Write(AnalyticsRecord record)
+        get
         {
             lock (records)
             {
-                records.Add(record);
+                return records.ToArray();
             }
+        }
+    }
+
+    public void Write(AnalyticsRecord record)
+    {
+        lock (records)
+        {
+            records.Add(record);
         }
     }
 }

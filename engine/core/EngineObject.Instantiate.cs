@@ -81,16 +81,16 @@ public abstract partial class EngineObject
             case GameObject go:
                 return (T)(EngineObject)copyObject(go);
             case Component c:
-            {
-                var sourceObject = c.GameObject;
-                int index = sourceObject.components.IndexOf(c);
-                var copy = copyObject(sourceObject);
-                // Awake may have added or removed components; find the copy of this one by position and type.
-                if (index >= 0 && index < copy.components.Count && copy.components[index].GetType() == c.GetType())
-                    return (T)(EngineObject)copy.components[index];
-                return (T)(EngineObject)(copy.GetComponent(c.GetType())
-                    ?? throw new InvalidOperationException($"The copy of '{sourceObject.Name}' has no {c.GetType().Name}."));
-            }
+                {
+                    var sourceObject = c.GameObject;
+                    int index = sourceObject.components.IndexOf(c);
+                    var copy = copyObject(sourceObject);
+                    // Awake may have added or removed components; find the copy of this one by position and type.
+                    if (index >= 0 && index < copy.components.Count && copy.components[index].GetType() == c.GetType())
+                        return (T)(EngineObject)copy.components[index];
+                    return (T)(EngineObject)(copy.GetComponent(c.GetType())
+                        ?? throw new InvalidOperationException($"The copy of '{sourceObject.Name}' has no {c.GetType().Name}."));
+                }
             default:
                 return (T)ObjectCopier.CopyAsset(original);
         }

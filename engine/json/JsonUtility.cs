@@ -248,40 +248,40 @@ public static class JsonUtility
                 return ParseScalar(ReadScalarText(reader, owner, path, kind == ValueKind.Bool ? "true or false" : "a number"),
                     type, kind, owner, path);
             case ValueKind.String:
-            {
-                if (!reader.Read())
-                    throw Problem(owner, path, "the text ends before the value");
-                return reader.TokenType switch
                 {
-                    JsonToken.String => (string)reader.Value!,
-                    JsonToken.Null => null,
-                    _ => throw Problem(owner, path, $"expected text but found {Describe(reader)}"),
-                };
-            }
+                    if (!reader.Read())
+                        throw Problem(owner, path, "the text ends before the value");
+                    return reader.TokenType switch
+                    {
+                        JsonToken.String => (string)reader.Value!,
+                        JsonToken.Null => null,
+                        _ => throw Problem(owner, path, $"expected text but found {Describe(reader)}"),
+                    };
+                }
             case ValueKind.Record:
-            {
-                if (!reader.Read())
-                    throw Problem(owner, path, "the text ends before the value");
-                if (reader.TokenType == JsonToken.Null)
-                    return type.IsValueType ? current : null;
-                if (reader.TokenType != JsonToken.StartObject)
-                    throw Problem(owner, path, $"expected an object but found {Describe(reader)}");
-                // An existing nested record is filled in place so that its own defaults survive.
-                object target = current ?? CreateInstance(type);
-                ReadRecordBody(reader, ref target, type, owner, path, depth);
-                return target;
-            }
+                {
+                    if (!reader.Read())
+                        throw Problem(owner, path, "the text ends before the value");
+                    if (reader.TokenType == JsonToken.Null)
+                        return type.IsValueType ? current : null;
+                    if (reader.TokenType != JsonToken.StartObject)
+                        throw Problem(owner, path, $"expected an object but found {Describe(reader)}");
+                    // An existing nested record is filled in place so that its own defaults survive.
+                    object target = current ?? CreateInstance(type);
+                    ReadRecordBody(reader, ref target, type, owner, path, depth);
+                    return target;
+                }
             case ValueKind.Array:
             case ValueKind.List:
-            {
-                if (!reader.Read())
-                    throw Problem(owner, path, "the text ends before the value");
-                if (reader.TokenType == JsonToken.Null)
-                    return null;
-                if (reader.TokenType != JsonToken.StartArray)
-                    throw Problem(owner, path, $"expected a list but found {Describe(reader)}");
-                return ReadElements(reader, type, kind, owner, path, depth);
-            }
+                {
+                    if (!reader.Read())
+                        throw Problem(owner, path, "the text ends before the value");
+                    if (reader.TokenType == JsonToken.Null)
+                        return null;
+                    if (reader.TokenType != JsonToken.StartArray)
+                        throw Problem(owner, path, $"expected a list but found {Describe(reader)}");
+                    return ReadElements(reader, type, kind, owner, path, depth);
+                }
             default:
                 if (!reader.Read())
                     throw Problem(owner, path, "the text ends before the value");

@@ -61,21 +61,21 @@ public static class EaseFunctions
             case Ease.InElastic: return InElastic(t, overshootOrAmplitude, period > 0f ? period : 0.3f);
             case Ease.OutElastic: return 1f - InElastic(1f - t, overshootOrAmplitude, period > 0f ? period : 0.3f);
             case Ease.InOutElastic:
-            {
-                float p = period > 0f ? period : 0.45f;
-                return t < 0.5f
-                    ? 0.5f * InElastic(2f * t, overshootOrAmplitude, p)
-                    : 0.5f + 0.5f * (1f - InElastic(2f - 2f * t, overshootOrAmplitude, p));
-            }
+                {
+                    float p = period > 0f ? period : 0.45f;
+                    return t < 0.5f
+                        ? 0.5f * InElastic(2f * t, overshootOrAmplitude, p)
+                        : 0.5f + 0.5f * (1f - InElastic(2f - 2f * t, overshootOrAmplitude, p));
+                }
             case Ease.InBack: return InBack(t, overshootOrAmplitude);
             case Ease.OutBack: return 1f - InBack(1f - t, overshootOrAmplitude);
             case Ease.InOutBack:
-            {
-                float s = overshootOrAmplitude * 1.525f;
-                return t < 0.5f
-                    ? 0.5f * InBack(2f * t, s)
-                    : 0.5f + 0.5f * (1f - InBack(2f - 2f * t, s));
-            }
+                {
+                    float s = overshootOrAmplitude * 1.525f;
+                    return t < 0.5f
+                        ? 0.5f * InBack(2f * t, s)
+                        : 0.5f + 0.5f * (1f - InBack(2f - 2f * t, s));
+                }
             case Ease.InBounce: return 1f - OutBounce(1f - t);
             case Ease.OutBounce: return OutBounce(t);
             case Ease.InOutBounce:

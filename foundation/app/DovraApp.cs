@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using DOVRACommon.Api;
 using DovraCommon.Prefs;
+using DOVRACommon.Api;
 using Engine;
 
 namespace DovraCommon.App;

@@ -1,30 +1,29 @@
 using Engine.DI;
 
-namespace Game.Extensions
+namespace Game.Extensions;
+
+/// <summary>
+/// Static access to the dependency-injection containers for scene components the container
+/// does not build. The application installer stores its container first; each level scene's
+/// installer then replaces it with its own.
+/// </summary>
+public static class GameExtensions
 {
-    /// <summary>
-    /// Static access to the dependency-injection containers for scene components the container
-    /// does not build. The application installer stores its container first; each level scene's
-    /// installer then replaces it with its own.
-    /// </summary>
-    public static class GameExtensions
+    /// <summary>The container of the most recent installer, or null before any has run.</summary>
+    public static DiContainer? Container { get; set; }
+
+    /// <summary>Never set by the game; kept for components that ask for the application's container.</summary>
+    public static DiContainer? ApplicationContainer { get; set; }
+
+    /// <summary>Fills the object's injection points from <see cref="Container"/>; nothing when none is set.</summary>
+    public static void InjectSelf(this object source)
     {
-        /// <summary>The container of the most recent installer, or null before any has run.</summary>
-        public static DiContainer? Container { get; set; }
+        Container?.Inject(source);
+    }
 
-        /// <summary>Never set by the game; kept for components that ask for the application's container.</summary>
-        public static DiContainer? ApplicationContainer { get; set; }
-
-        /// <summary>Fills the object's injection points from <see cref="Container"/>; nothing when none is set.</summary>
-        public static void InjectSelf(this object source)
-        {
-            Container?.Inject(source);
-        }
-
-        /// <summary>As <see cref="InjectSelf"/>, with <see cref="ApplicationContainer"/>.</summary>
-        public static void InjectSelfApplication(this object source)
-        {
-            ApplicationContainer?.Inject(source);
-        }
+    /// <summary>As <see cref="InjectSelf"/>, with <see cref="ApplicationContainer"/>.</summary>
+    public static void InjectSelfApplication(this object source)
+    {
+        ApplicationContainer?.Inject(source);
     }
 }

@@ -1,12 +1,11 @@
-namespace DOVRACommon.Api
+namespace DOVRACommon.Api;
+
+/// <summary>Where a tracked item came from; the values equal the SDK's own source types.</summary>
+public enum UsualSourceType
 {
-    /// <summary>Where a tracked item came from; the values equal the SDK's own source types.</summary>
-    public enum UsualSourceType
-    {
-        Free = 1,
-        Ads = 2,
-        SoftCurrency = 3,
-        HardCurrency = 4,
-        IAP = 5,
-    }
+    Free = 1,
+    Ads = 2,
+    SoftCurrency = 3,
+    HardCurrency = 4,
+    IAP = 5,
 }

@@ -1,5 +1,5 @@
-using Engine;
 using DovraCommon.Singletons;
+using Engine;
 using Engine.Hosting;
 
 namespace DovraCommon.QualitySettings.Core;

@@ -1,6 +1,6 @@
+using DovraCommon.Singletons;
 using Engine;
 using Engine.UI;
-using DovraCommon.Singletons;
 
 namespace DovraCommon.Touch;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using DovraCommon.Prefs;
+using DovraCommon.Singletons;
 using DOVRACommon.Logger;
 using DOVRACommon.SoundManager;
 using DOVRACommon.SoundManager.Configs;
 using DOVRACommon.SoundManager.Controllers;
-using DovraCommon.Prefs;
-using DovraCommon.Singletons;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;

@@ -1,10 +1,9 @@
-namespace Core.Boosters
+namespace Core.Boosters;
+
+public enum BoosterType
 {
-    public enum BoosterType
-    {
-        None = 0,
-        AddNumber = 1,
-        FreezeTimer = 2,
-        RightPath = 3,
-    }
+    None = 0,
+    AddNumber = 1,
+    FreezeTimer = 2,
+    RightPath = 3,
 }

@@ -4,96 +4,95 @@ using Core.Items;
 using DovraCommon.Extensions;
 using DovraCommon.Modules;
 
-namespace Core.Boosters
+namespace Core.Boosters;
+
+/// <summary>The booster feature: applying boosters and keeping their stock saved.</summary>
+public class BoostersManager : ConfigModelModule<Config, BoostersModel>
 {
-    /// <summary>The booster feature: applying boosters and keeping their stock saved.</summary>
-    public class BoostersManager : ConfigModelModule<Config, BoostersModel>
+    private readonly ApplyBoosterController applyBoosterController;
+
+    public BoostersManager(Config config, BoostersModel model, IItemsSaving itemsSaving)
+        : base(config, model)
     {
-        private readonly ApplyBoosterController applyBoosterController;
-
-        public BoostersManager(Config config, BoostersModel model, IItemsSaving itemsSaving)
-            : base(config, model)
+        ArgumentNullException.ThrowIfNull(config);
+        ArgumentNullException.ThrowIfNull(model);
+        config.boosters ??= new List<IBooster>();
+        model.Boosters = config.boosters;
+        foreach (var booster in model.Boosters)
         {
-            ArgumentNullException.ThrowIfNull(config);
-            ArgumentNullException.ThrowIfNull(model);
-            config.boosters ??= new List<IBooster>();
-            model.Boosters = config.boosters;
-            foreach (var booster in model.Boosters)
-            {
-                booster.Initialize();
-            }
-
-            applyBoosterController = new ApplyBoosterController(config, model);
-            AddController(applyBoosterController);
-            AddController(new SavingsBoosterController(config, model, itemsSaving));
+            booster.Initialize();
         }
 
-        public IBooster? GetBooster(BoosterType boosterType)
-        {
-            foreach (var booster in model.Boosters)
-            {
-                if (booster.BoosterType == boosterType)
-                {
-                    return booster;
-                }
-            }
+        applyBoosterController = new ApplyBoosterController(config, model);
+        AddController(applyBoosterController);
+        AddController(new SavingsBoosterController(config, model, itemsSaving));
+    }
 
-            return null;
+    public IBooster? GetBooster(BoosterType boosterType)
+    {
+        foreach (var booster in model.Boosters)
+        {
+            if (booster.BoosterType == boosterType)
+            {
+                return booster;
+            }
         }
 
-        public T? GetBooster<T>()
-            where T : class, IBooster
-        {
-            foreach (var booster in model.Boosters)
-            {
-                if (booster is T match)
-                {
-                    return match;
-                }
-            }
+        return null;
+    }
 
-            return null;
+    public T? GetBooster<T>()
+        where T : class, IBooster
+    {
+        foreach (var booster in model.Boosters)
+        {
+            if (booster is T match)
+            {
+                return match;
+            }
         }
 
-        public List<IBooster> GetAllBoosters() => new(model.Boosters);
+        return null;
+    }
 
-        /// <summary>The stock of the booster, rounded half to even; 0 when it has none.</summary>
-        public int GetBoosterAmount(IBooster booster)
+    public List<IBooster> GetAllBoosters() => new(model.Boosters);
+
+    /// <summary>The stock of the booster, rounded half to even; 0 when it has none.</summary>
+    public int GetBoosterAmount(IBooster booster)
+    {
+        if (booster == null)
         {
-            if (booster == null)
-            {
-                return 0;
-            }
-
-            foreach (var item in model.BoostersAmount)
-            {
-                if (string.Equals(item.Key, booster.Key, StringComparison.Ordinal))
-                {
-                    return item.Amount.ToInt();
-                }
-            }
-
             return 0;
         }
 
-        public bool TryApplyBooster(BoosterType boosterType, out bool shouldRestartLevel, BoostersOnLevelManager boostersOnLevelManager)
-            => applyBoosterController.TryApplyBooster(boosterType, out shouldRestartLevel, boostersOnLevelManager);
-
-        public bool CanApplyBooster(BoosterType boosterType) => applyBoosterController.CanApplyBooster(boosterType);
-
-        public void AddBoosters(BoosterType boosterType, int amount)
+        foreach (var item in model.BoostersAmount)
         {
-            var booster = GetBooster(boosterType);
-            if (booster != null)
+            if (string.Equals(item.Key, booster.Key, StringComparison.Ordinal))
             {
-                model.AddBoosterAmount(booster.Key, amount);
+                return item.Amount.ToInt();
             }
         }
 
-        public override void Dispose()
+        return 0;
+    }
+
+    public bool TryApplyBooster(BoosterType boosterType, out bool shouldRestartLevel, BoostersOnLevelManager boostersOnLevelManager)
+        => applyBoosterController.TryApplyBooster(boosterType, out shouldRestartLevel, boostersOnLevelManager);
+
+    public bool CanApplyBooster(BoosterType boosterType) => applyBoosterController.CanApplyBooster(boosterType);
+
+    public void AddBoosters(BoosterType boosterType, int amount)
+    {
+        var booster = GetBooster(boosterType);
+        if (booster != null)
         {
-            base.Dispose();
-            model.Dispose();
+            model.AddBoosterAmount(booster.Key, amount);
         }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        model.Dispose();
     }
 }

@@ -1,10 +1,9 @@
 using DovraCommon.Modules;
 
-namespace Core.Boosters
+namespace Core.Boosters;
+
+/// <summary>The boosters the remote configuration enables, in the order add-number, freeze-timer, right-path.</summary>
+public class Config : IConfig
 {
-    /// <summary>The boosters the remote configuration enables, in the order add-number, freeze-timer, right-path.</summary>
-    public class Config : IConfig
-    {
-        public List<IBooster> boosters = new();
-    }
+    public List<IBooster> boosters = new();
 }

@@ -1,8 +1,7 @@
-namespace Core.Common
+namespace Core.Common;
+
+/// <summary>A scale factor at a position along a shape, the position given as a parameter along it.</summary>
+public interface IScaleModifier
 {
-    /// <summary>A scale factor at a position along a shape, the position given as a parameter along it.</summary>
-    public interface IScaleModifier
-    {
-        float GetScale(float time);
-    }
+    float GetScale(float time);
 }

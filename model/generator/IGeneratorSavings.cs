@@ -1,10 +1,9 @@
-namespace Game.Generator
-{
-    public interface IGeneratorSavings
-    {
-        /// <summary>The saved state; a new empty one when nothing is saved.</summary>
-        SaveData Load();
+namespace Game.Generator;
 
-        void Save(SaveData saveData);
-    }
+public interface IGeneratorSavings
+{
+    /// <summary>The saved state; a new empty one when nothing is saved.</summary>
+    SaveData Load();
+
+    void Save(SaveData saveData);
 }

@@ -1,11 +1,10 @@
-namespace Core.GridSystem.Cells
+namespace Core.GridSystem.Cells;
+
+/// <summary>The arithmetic a booster cell applies to the player's number.</summary>
+public enum BoosterOperationType
 {
-    /// <summary>The arithmetic a booster cell applies to the player's number.</summary>
-    public enum BoosterOperationType
-    {
-        Add = 1,
-        Subtract = 2,
-        Multiply = 3,
-        Divide = 4,
-    }
+    Add = 1,
+    Subtract = 2,
+    Multiply = 3,
+    Divide = 4,
 }

@@ -1,12 +1,11 @@
-namespace Core.GridSystem.Cells
+namespace Core.GridSystem.Cells;
+
+public interface IBoosterCell : IInteractableCell
 {
-    public interface IBoosterCell : IInteractableCell
-    {
-        BoosterOperationType BoosterOperationType { get; }
+    BoosterOperationType BoosterOperationType { get; }
 
-        /// <summary>The operand of the operation.</summary>
-        int Value { get; }
+    /// <summary>The operand of the operation.</summary>
+    int Value { get; }
 
-        bool IsPositive => BoosterOperationType is BoosterOperationType.Add or BoosterOperationType.Multiply;
-    }
+    bool IsPositive => BoosterOperationType is BoosterOperationType.Add or BoosterOperationType.Multiply;
 }

@@ -1,7 +1,6 @@
-namespace Core.GridSystem.Cells
+namespace Core.GridSystem.Cells;
+
+public interface IFinishCell : IInteractableCell
 {
-    public interface IFinishCell : IInteractableCell
-    {
-        int LevelToFinish { get; }
-    }
+    int LevelToFinish { get; }
 }

@@ -1,12 +1,11 @@
-namespace Core.GridSystem.Cells
+namespace Core.GridSystem.Cells;
+
+public interface IInteractableCell : ICell
 {
-    public interface IInteractableCell : ICell
-    {
-        bool WasInteracted { get; set; }
+    bool WasInteracted { get; set; }
 
-        bool IsMultipleInteractions { get; }
+    bool IsMultipleInteractions { get; }
 
-        /// <summary>A used cell stays inert unless it allows acting again.</summary>
-        bool CanInteract => !WasInteracted || IsMultipleInteractions;
-    }
+    /// <summary>A used cell stays inert unless it allows acting again.</summary>
+    bool CanInteract => !WasInteracted || IsMultipleInteractions;
 }

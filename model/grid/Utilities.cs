@@ -1,44 +1,43 @@
 using Engine;
 
-namespace Core.GridSystem
+namespace Core.GridSystem;
+
+public static class Utilities
 {
-    public static class Utilities
+    private const float DEG_TO_RAD = 0.017453292f;
+
+    /// <summary>Rotates a position about the origin by an angle in degrees, in single precision.</summary>
+    public static Vector2Int Rotate(Vector2Int cell, float angle)
     {
-        private const float DEG_TO_RAD = 0.017453292f;
+        float radians = angle * DEG_TO_RAD;
+        float cos = MathF.Cos(radians);
+        float sin = MathF.Sin(radians);
+        float x = cos * cell.X - sin * cell.Y;
+        float y = sin * cell.X + cos * cell.Y;
+        return new Vector2Int(RoundToInt(x), RoundToInt(y));
+    }
 
-        /// <summary>Rotates a position about the origin by an angle in degrees, in single precision.</summary>
-        public static Vector2Int Rotate(Vector2Int cell, float angle)
+    public static Vector2Int[] Rotate(Vector2Int[] cells, float angle)
+    {
+        var result = new Vector2Int[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
         {
-            float radians = angle * DEG_TO_RAD;
-            float cos = MathF.Cos(radians);
-            float sin = MathF.Sin(radians);
-            float x = cos * cell.X - sin * cell.Y;
-            float y = sin * cell.X + cos * cell.Y;
-            return new Vector2Int(RoundToInt(x), RoundToInt(y));
+            result[i] = Rotate(cells[i], angle);
         }
 
-        public static Vector2Int[] Rotate(Vector2Int[] cells, float angle)
-        {
-            var result = new Vector2Int[cells.Length];
-            for (int i = 0; i < cells.Length; i++)
-            {
-                result[i] = Rotate(cells[i], angle);
-            }
+        return result;
+    }
 
-            return result;
+    // Halves go to the even neighbour; values that do not fit (infinity included) become int.MinValue,
+    // the same answer on every platform instead of the runtime's saturating cast.
+    private static int RoundToInt(float value)
+    {
+        double rounded = Math.Round((double)value, MidpointRounding.ToEven);
+        if (double.IsNaN(rounded) || rounded < int.MinValue || rounded > int.MaxValue)
+        {
+            return int.MinValue;
         }
 
-        // Halves go to the even neighbour; values that do not fit (infinity included) become int.MinValue,
-        // the same answer on every platform instead of the runtime's saturating cast.
-        private static int RoundToInt(float value)
-        {
-            double rounded = Math.Round((double)value, MidpointRounding.ToEven);
-            if (double.IsNaN(rounded) || rounded < int.MinValue || rounded > int.MaxValue)
-            {
-                return int.MinValue;
-            }
-
-            return (int)rounded;
-        }
+        return (int)rounded;
     }
 }

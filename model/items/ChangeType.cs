@@ -1,8 +1,7 @@
-namespace Core.Items
+namespace Core.Items;
+
+public enum ChangeType
 {
-    public enum ChangeType
-    {
-        Add = 0,
-        Remove = 1,
-    }
+    Add = 0,
+    Remove = 1,
 }

@@ -1,13 +1,12 @@
-namespace Core.Items
-{
-    [Serializable]
-    public struct ItemKey
-    {
-        public string key;
+namespace Core.Items;
 
-        public ItemKey(string key)
-        {
-            this.key = key;
-        }
+[Serializable]
+public struct ItemKey
+{
+    public string key;
+
+    public ItemKey(string key)
+    {
+        this.key = key;
     }
 }

@@ -1,11 +1,10 @@
-namespace Core.Level
+namespace Core.Level;
+
+public enum ConnectSideType
 {
-    public enum ConnectSideType
-    {
-        None = 0,
-        Up = 1,
-        Right = 2,
-        Down = 3,
-        Left = 4,
-    }
+    None = 0,
+    Up = 1,
+    Right = 2,
+    Down = 3,
+    Left = 4,
 }

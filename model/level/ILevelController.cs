@@ -1,12 +1,11 @@
-namespace Core.Level
+namespace Core.Level;
+
+/// <summary>A per-level controller that the level initialises, stops, resumes and disposes together with the others.</summary>
+public interface ILevelController : IDisposable
 {
-    /// <summary>A per-level controller that the level initialises, stops, resumes and disposes together with the others.</summary>
-    public interface ILevelController : IDisposable
-    {
-        void Initialize(Level level);
+    void Initialize(Level level);
 
-        void Stop();
+    void Stop();
 
-        void Resume();
-    }
+    void Resume();
 }

@@ -1,7 +1,6 @@
-namespace Core.Level
+namespace Core.Level;
+
+/// <summary>Marker for areas that hold units.</summary>
+public interface IUnitsZone
 {
-    /// <summary>Marker for areas that hold units.</summary>
-    public interface IUnitsZone
-    {
-    }
 }

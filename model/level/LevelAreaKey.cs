@@ -1,13 +1,12 @@
-namespace Core.Level
-{
-    [Serializable]
-    public struct LevelAreaKey
-    {
-        public string key;
+namespace Core.Level;
 
-        public LevelAreaKey(string areaKey)
-        {
-            key = areaKey;
-        }
+[Serializable]
+public struct LevelAreaKey
+{
+    public string key;
+
+    public LevelAreaKey(string areaKey)
+    {
+        key = areaKey;
     }
 }

@@ -1,10 +1,9 @@
-namespace Core.Level
+namespace Core.Level;
+
+public enum MovementResult
 {
-    public enum MovementResult
-    {
-        /// <summary>Nothing decisive happened, or no move took place.</summary>
-        None = 0,
-        Win = 1,
-        Lose = 2,
-    }
+    /// <summary>Nothing decisive happened, or no move took place.</summary>
+    None = 0,
+    Win = 1,
+    Lose = 2,
 }

@@ -1,12 +1,11 @@
-namespace Core.Level
-{
-    public class PlayerStats
-    {
-        public PlayerStats(int level)
-        {
-            Level = level;
-        }
+namespace Core.Level;
 
-        public int Level { get; set; }
+public class PlayerStats
+{
+    public PlayerStats(int level)
+    {
+        Level = level;
     }
+
+    public int Level { get; set; }
 }

@@ -1,13 +1,12 @@
-namespace Game.Savings
-{
-    /// <summary>The saved booster stock.</summary>
-    public class BoosterItemsSavings : ItemsSavings
-    {
-        public const string BOOSTERS_STORAGE = "boosters_storage";
+namespace Game.Savings;
 
-        public BoosterItemsSavings()
-            : base(BOOSTERS_STORAGE)
-        {
-        }
+/// <summary>The saved booster stock.</summary>
+public class BoosterItemsSavings : ItemsSavings
+{
+    public const string BOOSTERS_STORAGE = "boosters_storage";
+
+    public BoosterItemsSavings()
+        : base(BOOSTERS_STORAGE)
+    {
     }
 }

@@ -4,83 +4,82 @@ using DovraCommon.Prefs;
 using Engine;
 using Engine.Json;
 
-namespace Game.Savings
+namespace Game.Savings;
+
+/// <summary>
+/// Keeps an item storage in the preference store as one JSON text: an object whose "itemsInfo" array holds
+/// one JSON text per item. Every save rewrites the whole text.
+/// </summary>
+public class ItemsSavings : IItemsSaving
 {
-    /// <summary>
-    /// Keeps an item storage in the preference store as one JSON text: an object whose "itemsInfo" array holds
-    /// one JSON text per item. Every save rewrites the whole text.
-    /// </summary>
-    public class ItemsSavings : IItemsSaving
+    /// <summary>Appended to the key to keep stored text that could not be read.</summary>
+    public const string UNREADABLE_SUFFIX = "_unreadable";
+
+    private readonly string key;
+
+    public ItemsSavings(string key)
     {
-        /// <summary>Appended to the key to keep stored text that could not be read.</summary>
-        public const string UNREADABLE_SUFFIX = "_unreadable";
+        this.key = key ?? throw new ArgumentNullException(nameof(key));
+    }
 
-        private readonly string key;
-
-        public ItemsSavings(string key)
+    public List<Item> LoadItems()
+    {
+        string text = CustomPlayerPrefs.GetString(key);
+        if (StringExtensions.IsNullOrEmpty(text))
         {
-            this.key = key ?? throw new ArgumentNullException(nameof(key));
+            return new List<Item>();
         }
 
-        public List<Item> LoadItems()
+        try
         {
-            string text = CustomPlayerPrefs.GetString(key);
-            if (StringExtensions.IsNullOrEmpty(text))
+            var saveData = JsonUtility.FromJson<SaveData>(text);
+            var itemsInfo = saveData.itemsInfo;
+            if (itemsInfo == null)
             {
                 return new List<Item>();
             }
 
-            try
+            var items = new List<Item>(itemsInfo.Count);
+            foreach (var itemText in itemsInfo)
             {
-                var saveData = JsonUtility.FromJson<SaveData>(text);
-                var itemsInfo = saveData.itemsInfo;
-                if (itemsInfo == null)
-                {
-                    return new List<Item>();
-                }
-
-                var items = new List<Item>(itemsInfo.Count);
-                foreach (var itemText in itemsInfo)
-                {
-                    items.Add(ItemSaveData.CreateItem(itemText ?? string.Empty));
-                }
-
-                return items;
-            }
-            catch (Exception exception)
-            {
-                // A broken record must not stop the game, and must not be lost either: keep it aside and start empty.
-                string backupKey = key + UNREADABLE_SUFFIX;
-                Log.Error($"Saved items under \"{key}\" are unreadable ({exception.Message}); the text is kept under \"{backupKey}\" and the storage starts empty.");
-                CustomPlayerPrefs.SetString(backupKey, text, true);
-                return new List<Item>();
-            }
-        }
-
-        public void SaveItems(List<Item> items)
-        {
-            var saveData = new SaveData { itemsInfo = new List<string>(items?.Count ?? 0) };
-            if (items != null)
-            {
-                foreach (var item in items)
-                {
-                    saveData.itemsInfo.Add(new ItemSaveData(item).GetSaveString());
-                }
+                items.Add(ItemSaveData.CreateItem(itemText ?? string.Empty));
             }
 
-            CustomPlayerPrefs.SetString(key, JsonUtility.ToJson(saveData), false);
+            return items;
+        }
+        catch (Exception exception)
+        {
+            // A broken record must not stop the game, and must not be lost either: keep it aside and start empty.
+            string backupKey = key + UNREADABLE_SUFFIX;
+            Log.Error($"Saved items under \"{key}\" are unreadable ({exception.Message}); the text is kept under \"{backupKey}\" and the storage starts empty.");
+            CustomPlayerPrefs.SetString(backupKey, text, true);
+            return new List<Item>();
+        }
+    }
+
+    public void SaveItems(List<Item> items)
+    {
+        var saveData = new SaveData { itemsInfo = new List<string>(items?.Count ?? 0) };
+        if (items != null)
+        {
+            foreach (var item in items)
+            {
+                saveData.itemsInfo.Add(new ItemSaveData(item).GetSaveString());
+            }
         }
 
-        /// <summary>Deletes the stored text (the store is saved at once).</summary>
-        public void ClearItems()
-        {
-            CustomPlayerPrefs.DeleteKey(key);
-        }
+        CustomPlayerPrefs.SetString(key, JsonUtility.ToJson(saveData), false);
+    }
 
-        [Serializable]
-        public struct SaveData
-        {
-            public List<string> itemsInfo;
-        }
+    /// <summary>Deletes the stored text (the store is saved at once).</summary>
+    public void ClearItems()
+    {
+        CustomPlayerPrefs.DeleteKey(key);
+    }
+
+    [Serializable]
+    public struct SaveData
+    {
+        public List<string> itemsInfo;
     }
 }

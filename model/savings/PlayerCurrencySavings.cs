@@ -1,15 +1,14 @@
 using Core.Player.Items;
 
-namespace Game.Savings
-{
-    /// <summary>The saved wallet.</summary>
-    public class PlayerCurrencySavings : ItemsSavings, IPlayerCurrencySaving
-    {
-        public const string PLAYER_STORAGE = "player_storage";
+namespace Game.Savings;
 
-        public PlayerCurrencySavings()
-            : base(PLAYER_STORAGE)
-        {
-        }
+/// <summary>The saved wallet.</summary>
+public class PlayerCurrencySavings : ItemsSavings, IPlayerCurrencySaving
+{
+    public const string PLAYER_STORAGE = "player_storage";
+
+    public PlayerCurrencySavings()
+        : base(PLAYER_STORAGE)
+    {
     }
 }

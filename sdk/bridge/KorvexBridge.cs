@@ -1,77 +1,76 @@
-namespace KorvexSdk.Bridge
+namespace KorvexSdk.Bridge;
+
+/// <summary>
+/// The SDK core's door to the native SDK. The platform installs its native implementation;
+/// with none installed every call is answered with a neutral value (nothing available,
+/// nothing shown) and one error line says so.
+/// </summary>
+public static class KorvexBridge
 {
-    /// <summary>
-    /// The SDK core's door to the native SDK. The platform installs its native implementation;
-    /// with none installed every call is answered with a neutral value (nothing available,
-    /// nothing shown) and one error line says so.
-    /// </summary>
-    public static class KorvexBridge
+    private static volatile IKorvexNativeSdk? native;
+    private static int reportedMissing;
+
+    public static IKorvexNativeSdk? Native => native;
+
+    public static void Install(IKorvexNativeSdk? nativeSdk)
     {
-        private static volatile IKorvexNativeSdk? native;
-        private static int reportedMissing;
+        native = nativeSdk;
+        Interlocked.Exchange(ref reportedMissing, 0);
+    }
 
-        public static IKorvexNativeSdk? Native => native;
+    public static void InitIfNeeded(string appKey, KorvexBridgeCallback callback) => Get()?.InitIfNeeded(appKey, callback);
 
-        public static void Install(IKorvexNativeSdk? nativeSdk)
+    public static void ShowBanner() => Get()?.ShowBanner();
+
+    public static void HideBanner() => Get()?.HideBanner();
+
+    public static bool IsInterstitialAvailable(string place) => Get()?.IsInterstitialAvailable(place) ?? false;
+
+    public static bool IsRewardedAvailable(string place) => Get()?.IsRewardedAvailable(place) ?? false;
+
+    public static bool ShowInterstitial(string place) => Get()?.ShowInterstitial(place) ?? false;
+
+    public static bool ShowRewarded(string place) => Get()?.ShowRewarded(place) ?? false;
+
+    public static void TrackEvent(KorvexEventData eventData) => Get()?.TrackEvent(eventData);
+
+    public static string GetRuntimeInfo() => Get()?.GetRuntimeInfo() ?? string.Empty;
+
+    public static bool IsGdprApplicable() => Get()?.IsGdprApplicable() ?? false;
+
+    public static void RevokeGdprConsent() => Get()?.RevokeGdprConsent();
+
+    public static string GetCurrentLanguage() => Get()?.GetCurrentLanguage() ?? "en";
+
+    public static void ChangeLanguage(string languageCode) => Get()?.ChangeLanguage(languageCode);
+
+    public static string GetLocalizedString(string key, string? val1, string? val2, string? val3, string? val4, string? val5)
+        => Get()?.GetLocalizedString(key, val1, val2, val3, val4, val5) ?? key;
+
+    public static bool ShowCustomRateAppPopup(int rate) => Get()?.ShowCustomRateAppPopup(rate) ?? false;
+
+    public static string OpenSupportPage(string extra) => Get()?.OpenSupportPage(extra) ?? string.Empty;
+
+    public static void RequestConfigMigration(string version) => Get()?.RequestConfigMigration(version);
+
+    public static void ShowBrenlowCatalogue(string placement, string catalogParams) => Get()?.ShowBrenlowCatalogue(placement, catalogParams);
+
+    public static void TrackBrenlowCatalogueOffer(string source, string catalogParams) => Get()?.TrackBrenlowCatalogueOffer(source, catalogParams);
+
+    public static void ShowInPlay(float x, float y, float width, float height) => Get()?.ShowInPlay(x, y, width, height);
+
+    public static void HideInPlay() => Get()?.HideInPlay();
+
+    public static bool IsAppInstalled(string appScheme) => Get()?.IsAppInstalled(appScheme) ?? false;
+
+    private static IKorvexNativeSdk? Get()
+    {
+        var current = native;
+        if (current == null && Interlocked.Exchange(ref reportedMissing, 1) == 0)
         {
-            native = nativeSdk;
-            Interlocked.Exchange(ref reportedMissing, 0);
+            KorvexDebug.LogError("No native SDK is installed; SDK calls answer with neutral values.");
         }
 
-        public static void InitIfNeeded(string appKey, KorvexBridgeCallback callback) => Get()?.InitIfNeeded(appKey, callback);
-
-        public static void ShowBanner() => Get()?.ShowBanner();
-
-        public static void HideBanner() => Get()?.HideBanner();
-
-        public static bool IsInterstitialAvailable(string place) => Get()?.IsInterstitialAvailable(place) ?? false;
-
-        public static bool IsRewardedAvailable(string place) => Get()?.IsRewardedAvailable(place) ?? false;
-
-        public static bool ShowInterstitial(string place) => Get()?.ShowInterstitial(place) ?? false;
-
-        public static bool ShowRewarded(string place) => Get()?.ShowRewarded(place) ?? false;
-
-        public static void TrackEvent(KorvexEventData eventData) => Get()?.TrackEvent(eventData);
-
-        public static string GetRuntimeInfo() => Get()?.GetRuntimeInfo() ?? string.Empty;
-
-        public static bool IsGdprApplicable() => Get()?.IsGdprApplicable() ?? false;
-
-        public static void RevokeGdprConsent() => Get()?.RevokeGdprConsent();
-
-        public static string GetCurrentLanguage() => Get()?.GetCurrentLanguage() ?? "en";
-
-        public static void ChangeLanguage(string languageCode) => Get()?.ChangeLanguage(languageCode);
-
-        public static string GetLocalizedString(string key, string? val1, string? val2, string? val3, string? val4, string? val5)
-            => Get()?.GetLocalizedString(key, val1, val2, val3, val4, val5) ?? key;
-
-        public static bool ShowCustomRateAppPopup(int rate) => Get()?.ShowCustomRateAppPopup(rate) ?? false;
-
-        public static string OpenSupportPage(string extra) => Get()?.OpenSupportPage(extra) ?? string.Empty;
-
-        public static void RequestConfigMigration(string version) => Get()?.RequestConfigMigration(version);
-
-        public static void ShowBrenlowCatalogue(string placement, string catalogParams) => Get()?.ShowBrenlowCatalogue(placement, catalogParams);
-
-        public static void TrackBrenlowCatalogueOffer(string source, string catalogParams) => Get()?.TrackBrenlowCatalogueOffer(source, catalogParams);
-
-        public static void ShowInPlay(float x, float y, float width, float height) => Get()?.ShowInPlay(x, y, width, height);
-
-        public static void HideInPlay() => Get()?.HideInPlay();
-
-        public static bool IsAppInstalled(string appScheme) => Get()?.IsAppInstalled(appScheme) ?? false;
-
-        private static IKorvexNativeSdk? Get()
-        {
-            var current = native;
-            if (current == null && Interlocked.Exchange(ref reportedMissing, 1) == 0)
-            {
-                KorvexDebug.LogError("No native SDK is installed; SDK calls answer with neutral values.");
-            }
-
-            return current;
-        }
+        return current;
     }
 }

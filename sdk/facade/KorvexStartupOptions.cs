@@ -1,9 +1,8 @@
-namespace KorvexSdk
+namespace KorvexSdk;
+
+/// <summary>Options of the SDK's start-up that its overlays read.</summary>
+public static class KorvexStartupOptions
 {
-    /// <summary>Options of the SDK's start-up that its overlays read.</summary>
-    public static class KorvexStartupOptions
-    {
-        /// <summary>The sorting order of the SDK's overlay canvases: above every game canvas.</summary>
-        public static int CanvasSortingOrder { get; set; } = 30000;
-    }
+    /// <summary>The sorting order of the SDK's overlay canvases: above every game canvas.</summary>
+    public static int CanvasSortingOrder { get; set; } = 30000;
 }

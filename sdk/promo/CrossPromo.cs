@@ -2,94 +2,93 @@ using Engine;
 using Engine.UI;
 using KorvexSdk.Services;
 
-namespace KorvexSdk.Promo
+namespace KorvexSdk.Promo;
+
+/// <summary>
+/// The promo box on screen. It shows the cross-promotion video, or the native in-play box when
+/// the remote configuration switches that on. Its static start-up runs when the SDK has started.
+/// </summary>
+public class CrossPromo : Behaviour
 {
-    /// <summary>
-    /// The promo box on screen. It shows the cross-promotion video, or the native in-play box when
-    /// the remote configuration switches that on. Its static start-up runs when the SDK has started.
-    /// </summary>
-    public class CrossPromo : Behaviour
+    public RectTransform? promoRect;
+    public Image? inPlayImage;
+    public Text? inPlayText;
+    public PromoVideoPlayer? videoPlayer;
+    public Button? promoButton;
+    public Canvas? rootCanvas;
+
+    private bool isSubscribed;
+
+    /// <summary>Starts cross-promotion unless the native in-play box replaces it.</summary>
+    public static void Init()
     {
-        public RectTransform? promoRect;
-        public Image? inPlayImage;
-        public Text? inPlayText;
-        public PromoVideoPlayer? videoPlayer;
-        public Button? promoButton;
-        public Canvas? rootCanvas;
-
-        private bool isSubscribed;
-
-        /// <summary>Starts cross-promotion unless the native in-play box replaces it.</summary>
-        public static void Init()
+        if (InPlayService.IsInPlay)
         {
-            if (InPlayService.IsInPlay)
-            {
-                return;
-            }
-
-            CrossPromoService.Instance.Init();
+            return;
         }
 
-        public void Show()
-        {
-            if (InPlayService.IsInPlay)
-            {
-                SetActive(inPlayImage, true);
-                SetActive(inPlayText, true);
-                InPlayService.Show(promoRect, inPlayImage, rootCanvas);
-                return;
-            }
+        CrossPromoService.Instance.Init();
+    }
 
-            KorvexDebug.LogWarning("[KXPromo] InPlay disabled by config.");
-            SetActive(inPlayImage, false);
-            SetActive(inPlayText, false);
-            CrossPromoService.Instance.Show(promoRect.IsAlive() ? promoRect!.GameObject : null, promoButton, videoPlayer);
+    public void Show()
+    {
+        if (InPlayService.IsInPlay)
+        {
+            SetActive(inPlayImage, true);
+            SetActive(inPlayText, true);
+            InPlayService.Show(promoRect, inPlayImage, rootCanvas);
+            return;
         }
 
-        public void Hide()
-        {
-            if (InPlayService.IsInPlay)
-            {
-                InPlayService.Hide(promoRect);
-                return;
-            }
+        KorvexDebug.LogWarning("[KXPromo] InPlay disabled by config.");
+        SetActive(inPlayImage, false);
+        SetActive(inPlayText, false);
+        CrossPromoService.Instance.Show(promoRect.IsAlive() ? promoRect!.GameObject : null, promoButton, videoPlayer);
+    }
 
-            CrossPromoService.Instance.Hide();
+    public void Hide()
+    {
+        if (InPlayService.IsInPlay)
+        {
+            InPlayService.Hide(promoRect);
+            return;
         }
 
-        protected override void Awake()
+        CrossPromoService.Instance.Hide();
+    }
+
+    protected override void Awake()
+    {
+        if (promoRect.IsAlive())
         {
-            if (promoRect.IsAlive())
-            {
-                promoRect!.GameObject.SetActive(false);
-            }
+            promoRect!.GameObject.SetActive(false);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (!InPlayService.IsInPlay && videoPlayer.IsAlive() && !isSubscribed)
+        {
+            videoPlayer!.ErrorReceived += CrossPromoService.Instance.OnVideoPlayerError;
+            isSubscribed = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (isSubscribed && videoPlayer.IsAlive())
+        {
+            videoPlayer!.ErrorReceived -= CrossPromoService.Instance.OnVideoPlayerError;
         }
 
-        protected override void OnEnable()
-        {
-            if (!InPlayService.IsInPlay && videoPlayer.IsAlive() && !isSubscribed)
-            {
-                videoPlayer!.ErrorReceived += CrossPromoService.Instance.OnVideoPlayerError;
-                isSubscribed = true;
-            }
-        }
+        isSubscribed = false;
+    }
 
-        protected override void OnDisable()
+    private static void SetActive(Component? component, bool isActive)
+    {
+        if (component.IsAlive())
         {
-            if (isSubscribed && videoPlayer.IsAlive())
-            {
-                videoPlayer!.ErrorReceived -= CrossPromoService.Instance.OnVideoPlayerError;
-            }
-
-            isSubscribed = false;
-        }
-
-        private static void SetActive(Component? component, bool isActive)
-        {
-            if (component.IsAlive())
-            {
-                component!.GameObject.SetActive(isActive);
-            }
+            component!.GameObject.SetActive(isActive);
         }
     }
 }

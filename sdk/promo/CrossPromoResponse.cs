@@ -1,11 +1,10 @@
 using Newtonsoft.Json;
 
-namespace KorvexSdk.Promo
+namespace KorvexSdk.Promo;
+
+/// <summary>The cross-promotion server's answer.</summary>
+public class CrossPromoResponse
 {
-    /// <summary>The cross-promotion server's answer.</summary>
-    public class CrossPromoResponse
-    {
-        [JsonProperty("lines")]
-        public CrossPromoResponseLine[]? Lines { get; set; }
-    }
+    [JsonProperty("lines")]
+    public CrossPromoResponseLine[]? Lines { get; set; }
 }

@@ -2,112 +2,235 @@ using System.Collections;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
-using KorvexSdk.Bridge;
 using KorvexSdk.Ads;
+using KorvexSdk.Bridge;
 using KorvexSdk.Services;
 using Newtonsoft.Json;
 
-namespace KorvexSdk.Promo
+namespace KorvexSdk.Promo;
+
+/// <summary>
+/// Cross-promotion: fetches the promo list, keeps the cached creatives in step with it,
+/// checks which promoted apps are installed, and shows and clicks the promo box. All work runs
+/// as routines on the main thread; network requests are tasks the routines poll each frame.
+/// </summary>
+public sealed partial class CrossPromoService
 {
-    /// <summary>
-    /// Cross-promotion: fetches the promo list, keeps the cached creatives in step with it,
-    /// checks which promoted apps are installed, and shows and clicks the promo box. All work runs
-    /// as routines on the main thread; network requests are tasks the routines poll each frame.
-    /// </summary>
-    public sealed partial class CrossPromoService
+    public const string CACHED_VIDEO_PATTERN = "crosspromo_*.mp4";
+    public const string OLD_CREATIVES_PATTERN = "brenlowpromo_*";
+    public const int REQUEST_TIMEOUT_SECONDS = 3;
+    public const int IMPRESSION_TIMEOUT_SECONDS = 5;
+    public const string CLICK_ID_CHARACTERS = "0123456789qwertyuiopasdfghjklzxcvbnmQWERTYUIOPASDFGHJKLZXCVBNM";
+
+    private static CrossPromoService? instance;
+
+    private readonly NetworkService network = new();
+    private CrossPromoResponseLine[] lines = Array.Empty<CrossPromoResponseLine>();
+    private int currentLine = -1;
+    private List<string> cachedExternalIds = new();
+    private bool wasInitialized;
+    private bool isInitialized;
+    private bool isClickProcessing;
+    private string? skadData;
+
+    public static CrossPromoService Instance => instance ??= new CrossPromoService();
+
+    /// <summary>Starts the routines; by default on the SDK's overlay component.</summary>
+    public static Action<IEnumerator> RoutineStarter { get; set; } = static routine => KorvexOverlay.Instance.StartCoroutine(routine);
+
+    public bool WasInitialized => wasInitialized;
+
+    public bool IsInitialized => isInitialized;
+
+    public bool IsClickProcessing => isClickProcessing;
+
+    public string? SkadData => skadData;
+
+    public IReadOnlyList<CrossPromoResponseLine> Lines => lines;
+
+    public int CurrentLine => currentLine;
+
+    public IReadOnlyList<string> CachedExternalIds => cachedExternalIds;
+
+    public bool IsAvailable
     {
-        public const string CACHED_VIDEO_PATTERN = "crosspromo_*.mp4";
-        public const string OLD_CREATIVES_PATTERN = "brenlowpromo_*";
-        public const int REQUEST_TIMEOUT_SECONDS = 3;
-        public const int IMPRESSION_TIMEOUT_SECONDS = 5;
-        public const string CLICK_ID_CHARACTERS = "0123456789qwertyuiopasdfghjklzxcvbnmQWERTYUIOPASDFGHJKLZXCVBNM";
-
-        private static CrossPromoService? instance;
-
-        private readonly NetworkService network = new();
-        private CrossPromoResponseLine[] lines = Array.Empty<CrossPromoResponseLine>();
-        private int currentLine = -1;
-        private List<string> cachedExternalIds = new();
-        private bool wasInitialized;
-        private bool isInitialized;
-        private bool isClickProcessing;
-        private string? skadData;
-
-        public static CrossPromoService Instance => instance ??= new CrossPromoService();
-
-        /// <summary>Starts the routines; by default on the SDK's overlay component.</summary>
-        public static Action<IEnumerator> RoutineStarter { get; set; } = static routine => KorvexOverlay.Instance.StartCoroutine(routine);
-
-        public bool WasInitialized => wasInitialized;
-
-        public bool IsInitialized => isInitialized;
-
-        public bool IsClickProcessing => isClickProcessing;
-
-        public string? SkadData => skadData;
-
-        public IReadOnlyList<CrossPromoResponseLine> Lines => lines;
-
-        public int CurrentLine => currentLine;
-
-        public IReadOnlyList<string> CachedExternalIds => cachedExternalIds;
-
-        public bool IsAvailable
+        get
         {
-            get
+            if (!isInitialized || lines.Length == 0)
             {
-                if (!isInitialized || lines.Length == 0)
-                {
-                    return false;
-                }
-
-                foreach (var line in lines)
-                {
-                    if (line.IsReady())
-                    {
-                        return true;
-                    }
-                }
-
                 return false;
             }
-        }
 
-        private static string DataFolder => KXManager.PersistentDataPath;
-
-        /// <summary>Begins the start-up once; with no server address set cross-promotion stays off.</summary>
-        public void Init()
-        {
-            if (wasInitialized)
+            foreach (var line in lines)
             {
-                KorvexDebug.Log("[CrossPromo] init was started earlier.");
-                return;
+                if (line.IsReady())
+                {
+                    return true;
+                }
             }
 
-            wasInitialized = true;
-            if (string.IsNullOrEmpty(CrossPromoSettings.ServerAddress))
-            {
-                KorvexDebug.Log("[CrossPromo] No server address is set; cross-promotion stays off.");
-                return;
-            }
+            return false;
+        }
+    }
 
-            RoutineStarter(StartupRoutine());
+    private static string DataFolder => KXManager.PersistentDataPath;
+
+    /// <summary>Begins the start-up once; with no server address set cross-promotion stays off.</summary>
+    public void Init()
+    {
+        if (wasInitialized)
+        {
+            KorvexDebug.Log("[CrossPromo] init was started earlier.");
+            return;
         }
 
-        /// <summary>The start-up: clean old files, fetch the list, sync the cache, check installs.</summary>
-        public IEnumerator StartupRoutine()
+        wasInitialized = true;
+        if (string.IsNullOrEmpty(CrossPromoSettings.ServerAddress))
         {
-            RemoveOldCreatives();
-            cachedExternalIds = GetCachedVideoIds();
+            KorvexDebug.Log("[CrossPromo] No server address is set; cross-promotion stays off.");
+            return;
+        }
 
-            string url = BuildRequestUrl();
-            KorvexDebug.Log("Getting cross promo config from " + url);
-            string? body = null;
+        RoutineStarter(StartupRoutine());
+    }
+
+    /// <summary>The start-up: clean old files, fetch the list, sync the cache, check installs.</summary>
+    public IEnumerator StartupRoutine()
+    {
+        RemoveOldCreatives();
+        cachedExternalIds = GetCachedVideoIds();
+
+        string url = BuildRequestUrl();
+        KorvexDebug.Log("Getting cross promo config from " + url);
+        string? body = null;
+        string? error = null;
+        string? requestBody = cachedExternalIds.Count > 0 ? JsonConvert.SerializeObject(cachedExternalIds) : null;
+        var request = network.Post(url, REQUEST_TIMEOUT_SECONDS, requestBody, (text, failure) =>
+        {
+            body = text;
+            error = failure;
+        });
+        while (!request.IsCompleted)
+        {
+            yield return null;
+        }
+
+        if (!string.IsNullOrEmpty(error) || string.IsNullOrEmpty(body))
+        {
+            KorvexDebug.LogError("[CrossPromo] Request failed: " + (error ?? "empty answer"));
+            yield break;
+        }
+
+        if (TryReadLines(body))
+        {
+            CleanCache();
+            var download = DownloadCreatives();
+            while (download.MoveNext())
+            {
+                yield return download.Current;
+            }
+        }
+
+        CheckAppInstalledAndCachedCreatives();
+        isInitialized = true;
+    }
+
+    private bool TryReadLines(string body)
+    {
+        try
+        {
+            var response = JsonConvert.DeserializeObject<CrossPromoResponse>(body);
+            lines = response?.Lines ?? Array.Empty<CrossPromoResponseLine>();
+        }
+        catch (JsonException exception)
+        {
+            ReportError(string.Format(CultureInfo.InvariantCulture, "Error parsing response. Message: {0}, Data Size: {1}", exception.Message, body.Length), string.Empty);
+            lines = Array.Empty<CrossPromoResponseLine>();
+            return false;
+        }
+
+        var ids = new List<string?>(lines.Length);
+        foreach (var line in lines)
+        {
+            ids.Add(line.ExternalId);
+        }
+
+        string idsJson = JsonConvert.SerializeObject(ids);
+        SendEvent("cross_config", idsJson);
+        KorvexDebug.Log("Cross config: - " + idsJson);
+        return true;
+    }
+
+    private void CleanCache()
+    {
+        if (lines.Length == 0 || cachedExternalIds.Count == 0)
+        {
+            return;
+        }
+
+        foreach (string cachedId in cachedExternalIds)
+        {
+            bool isListed = false;
+            foreach (var line in lines)
+            {
+                if (line.ExternalId == cachedId)
+                {
+                    isListed = true;
+                    break;
+                }
+            }
+
+            if (!isListed)
+            {
+                string? path = ResolveInsideDataFolder(CrossPromoResponseLine.LOCAL_NAME_PREFIX + cachedId + CrossPromoResponseLine.VIDEO_EXTENSION);
+                if (path != null)
+                {
+                    TryDelete(path);
+                }
+            }
+        }
+    }
+
+    private IEnumerator DownloadCreatives()
+    {
+        if (lines.Length == 0)
+        {
+            KorvexDebug.LogWarning("[CrossPromo][DownloadCrossPromoCreatives] lines is empty");
+            yield break;
+        }
+
+        var downloaded = new Dictionary<string, string>();
+        var seen = new HashSet<string?>();
+        foreach (var line in lines)
+        {
+            if (!seen.Add(line.ExternalId))
+            {
+                continue;
+            }
+
+            if (line.WasInstalled)
+            {
+                KorvexDebug.Log("app_title: " + line.AppTitle + " with " + line.ExternalId + " already installed.");
+                continue;
+            }
+
+            string? path = GetLocalPath(line);
+            if (path == null)
+            {
+                SendEvent("cross_error", "Refused creative id: " + line.ExternalId, line.ExternalId ?? string.Empty);
+                continue;
+            }
+
+            if (File.Exists(path))
+            {
+                continue;
+            }
+
+            byte[]? data = null;
             string? error = null;
-            string? requestBody = cachedExternalIds.Count > 0 ? JsonConvert.SerializeObject(cachedExternalIds) : null;
-            var request = network.Post(url, REQUEST_TIMEOUT_SECONDS, requestBody, (text, failure) =>
+            var request = network.GetAsByteArray(line.CreativeUrl ?? string.Empty, REQUEST_TIMEOUT_SECONDS, (bytes, failure) =>
             {
-                body = text;
+                data = bytes;
                 error = failure;
             });
             while (!request.IsCompleted)
@@ -115,341 +238,217 @@ namespace KorvexSdk.Promo
                 yield return null;
             }
 
-            if (!string.IsNullOrEmpty(error) || string.IsNullOrEmpty(body))
+            if (data != null && string.IsNullOrEmpty(error))
             {
-                KorvexDebug.LogError("[CrossPromo] Request failed: " + (error ?? "empty answer"));
-                yield break;
-            }
-
-            if (TryReadLines(body))
-            {
-                CleanCache();
-                var download = DownloadCreatives();
-                while (download.MoveNext())
+                if (new FileSystemService(DataFolder, Path.GetFileName(path)).SaveFile(data))
                 {
-                    yield return download.Current;
-                }
-            }
-
-            CheckAppInstalledAndCachedCreatives();
-            isInitialized = true;
-        }
-
-        private bool TryReadLines(string body)
-        {
-            try
-            {
-                var response = JsonConvert.DeserializeObject<CrossPromoResponse>(body);
-                lines = response?.Lines ?? Array.Empty<CrossPromoResponseLine>();
-            }
-            catch (JsonException exception)
-            {
-                ReportError(string.Format(CultureInfo.InvariantCulture, "Error parsing response. Message: {0}, Data Size: {1}", exception.Message, body.Length), string.Empty);
-                lines = Array.Empty<CrossPromoResponseLine>();
-                return false;
-            }
-
-            var ids = new List<string?>(lines.Length);
-            foreach (var line in lines)
-            {
-                ids.Add(line.ExternalId);
-            }
-
-            string idsJson = JsonConvert.SerializeObject(ids);
-            SendEvent("cross_config", idsJson);
-            KorvexDebug.Log("Cross config: - " + idsJson);
-            return true;
-        }
-
-        private void CleanCache()
-        {
-            if (lines.Length == 0 || cachedExternalIds.Count == 0)
-            {
-                return;
-            }
-
-            foreach (string cachedId in cachedExternalIds)
-            {
-                bool isListed = false;
-                foreach (var line in lines)
-                {
-                    if (line.ExternalId == cachedId)
-                    {
-                        isListed = true;
-                        break;
-                    }
-                }
-
-                if (!isListed)
-                {
-                    string? path = ResolveInsideDataFolder(CrossPromoResponseLine.LOCAL_NAME_PREFIX + cachedId + CrossPromoResponseLine.VIDEO_EXTENSION);
-                    if (path != null)
-                    {
-                        TryDelete(path);
-                    }
-                }
-            }
-        }
-
-        private IEnumerator DownloadCreatives()
-        {
-            if (lines.Length == 0)
-            {
-                KorvexDebug.LogWarning("[CrossPromo][DownloadCrossPromoCreatives] lines is empty");
-                yield break;
-            }
-
-            var downloaded = new Dictionary<string, string>();
-            var seen = new HashSet<string?>();
-            foreach (var line in lines)
-            {
-                if (!seen.Add(line.ExternalId))
-                {
-                    continue;
-                }
-
-                if (line.WasInstalled)
-                {
-                    KorvexDebug.Log("app_title: " + line.AppTitle + " with " + line.ExternalId + " already installed.");
-                    continue;
-                }
-
-                string? path = GetLocalPath(line);
-                if (path == null)
-                {
-                    SendEvent("cross_error", "Refused creative id: " + line.ExternalId, line.ExternalId ?? string.Empty);
-                    continue;
-                }
-
-                if (File.Exists(path))
-                {
-                    continue;
-                }
-
-                byte[]? data = null;
-                string? error = null;
-                var request = network.GetAsByteArray(line.CreativeUrl ?? string.Empty, REQUEST_TIMEOUT_SECONDS, (bytes, failure) =>
-                {
-                    data = bytes;
-                    error = failure;
-                });
-                while (!request.IsCompleted)
-                {
-                    yield return null;
-                }
-
-                if (data != null && string.IsNullOrEmpty(error))
-                {
-                    if (new FileSystemService(DataFolder, Path.GetFileName(path)).SaveFile(data))
-                    {
-                        downloaded[line.ExternalId!] = line.AppTitle ?? string.Empty;
-                    }
-                    else
-                    {
-                        ReportError(string.Format(CultureInfo.InvariantCulture,
-                            "[DownloadCrossPromoCreatives] Error saving file. Line: {0}, Exception: {1}", line.CreativeUrl, "write failed"), line.ExternalId);
-                    }
+                    downloaded[line.ExternalId!] = line.AppTitle ?? string.Empty;
                 }
                 else
                 {
-                    KorvexDebug.Log(string.Format(CultureInfo.InvariantCulture, "Download error: {0}.", error)
-                        + " (external_id: " + line.ExternalId + ", creative_url: " + line.CreativeUrl + ").");
+                    ReportError(string.Format(CultureInfo.InvariantCulture,
+                        "[DownloadCrossPromoCreatives] Error saving file. Line: {0}, Exception: {1}", line.CreativeUrl, "write failed"), line.ExternalId);
+                }
+            }
+            else
+            {
+                KorvexDebug.Log(string.Format(CultureInfo.InvariantCulture, "Download error: {0}.", error)
+                    + " (external_id: " + line.ExternalId + ", creative_url: " + line.CreativeUrl + ").");
+            }
+        }
+
+        ReportMap("cross_downloaded", "Download creatives", downloaded, "No downloaded cross promo creatives");
+    }
+
+    private void CheckAppInstalledAndCachedCreatives()
+    {
+        if (lines.Length == 0)
+        {
+            KorvexDebug.LogError("[CrossPromo][CheckAppInstalledAndCachedCreatives] Cross promo lines are empty.");
+            return;
+        }
+
+        var installed = new Dictionary<string, string>();
+        var cached = new Dictionary<string, string>();
+        var groups = new Dictionary<string, List<CrossPromoResponseLine>>();
+        var order = new List<string>();
+        foreach (var line in lines)
+        {
+            string key = line.ExternalId ?? string.Empty;
+            if (!groups.TryGetValue(key, out var group))
+            {
+                group = new List<CrossPromoResponseLine>();
+                groups.Add(key, group);
+                order.Add(key);
+            }
+
+            group.Add(line);
+        }
+
+        foreach (string id in order)
+        {
+            var group = groups[id];
+            var titles = new List<string>();
+            var schemes = new List<string>();
+            foreach (var line in group)
+            {
+                if (!string.IsNullOrEmpty(line.AppTitle) && !titles.Contains(line.AppTitle))
+                {
+                    titles.Add(line.AppTitle);
+                }
+
+                if (!string.IsNullOrEmpty(line.AppScheme) && !schemes.Contains(line.AppScheme))
+                {
+                    schemes.Add(line.AppScheme);
                 }
             }
 
-            ReportMap("cross_downloaded", "Download creatives", downloaded, "No downloaded cross promo creatives");
+            bool isInstalled = false;
+            foreach (string scheme in schemes)
+            {
+                if (KorvexBridge.IsAppInstalled(scheme))
+                {
+                    isInstalled = true;
+                    break;
+                }
+            }
+
+            bool isCached = false;
+            foreach (var line in group)
+            {
+                line.WasInstalled = isInstalled;
+                string? path = GetLocalPath(line);
+                line.WasLoaded = path != null && File.Exists(path);
+                isCached |= line.WasLoaded;
+            }
+
+            string titleText = string.Join(", ", titles);
+            if (isInstalled)
+            {
+                installed[id] = titleText;
+            }
+
+            if (isCached)
+            {
+                cached[id] = titleText;
+            }
         }
 
-        private void CheckAppInstalledAndCachedCreatives()
+        ReportMap("cross_installed", "Installed apps", installed, "No installed apps");
+        ReportMap("cross_cached", "Cached creatives", cached, "No cached creatives");
+    }
+
+    private string BuildRequestUrl()
+    {
+        var info = KXManager.Instance.RuntimeInfo;
+        long memoryMegabytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+        int cacheBuster = Engine.GameRandom.Range(100000000, 900000000);
+        var query = new StringBuilder(CrossPromoSettings.GetRequestBaseUrl());
+        AppendQuery(query, "bundle", CrossPromoSettings.BundleId, true);
+        AppendQuery(query, "os", "android", false);
+        AppendQuery(query, "idfa", info.idfa, false);
+        AppendQuery(query, "device_id", info.idfv, false);
+        AppendQuery(query, "lang", info.language, false);
+        AppendQuery(query, "korvex", KXManager.KORVEX_VERSION.ToString(CultureInfo.InvariantCulture), false);
+        AppendQuery(query, "_", cacheBuster.ToString(CultureInfo.InvariantCulture), false);
+        AppendQuery(query, "memory", memoryMegabytes.ToString(CultureInfo.InvariantCulture), false);
+        AppendQuery(query, "device_os", RuntimeInformation.OSDescription, false);
+        AppendQuery(query, "device_name", info.deviceModel, false);
+        return query.ToString();
+    }
+
+    // Every value is escaped: runtime info and device names come from outside the program.
+    private static void AppendQuery(StringBuilder query, string key, string? value, bool isFirst)
+    {
+        query.Append(isFirst ? '?' : '&').Append(key).Append('=').Append(Uri.EscapeDataString(value ?? string.Empty));
+    }
+
+    private static void RemoveOldCreatives()
+    {
+        try
         {
-            if (lines.Length == 0)
+            if (!Directory.Exists(DataFolder))
             {
-                KorvexDebug.LogError("[CrossPromo][CheckAppInstalledAndCachedCreatives] Cross promo lines are empty.");
                 return;
             }
 
-            var installed = new Dictionary<string, string>();
-            var cached = new Dictionary<string, string>();
-            var groups = new Dictionary<string, List<CrossPromoResponseLine>>();
-            var order = new List<string>();
-            foreach (var line in lines)
+            foreach (string file in Directory.GetFiles(DataFolder, OLD_CREATIVES_PATTERN))
             {
-                string key = line.ExternalId ?? string.Empty;
-                if (!groups.TryGetValue(key, out var group))
-                {
-                    group = new List<CrossPromoResponseLine>();
-                    groups.Add(key, group);
-                    order.Add(key);
-                }
-
-                group.Add(line);
-            }
-
-            foreach (string id in order)
-            {
-                var group = groups[id];
-                var titles = new List<string>();
-                var schemes = new List<string>();
-                foreach (var line in group)
-                {
-                    if (!string.IsNullOrEmpty(line.AppTitle) && !titles.Contains(line.AppTitle))
-                    {
-                        titles.Add(line.AppTitle);
-                    }
-
-                    if (!string.IsNullOrEmpty(line.AppScheme) && !schemes.Contains(line.AppScheme))
-                    {
-                        schemes.Add(line.AppScheme);
-                    }
-                }
-
-                bool isInstalled = false;
-                foreach (string scheme in schemes)
-                {
-                    if (KorvexBridge.IsAppInstalled(scheme))
-                    {
-                        isInstalled = true;
-                        break;
-                    }
-                }
-
-                bool isCached = false;
-                foreach (var line in group)
-                {
-                    line.WasInstalled = isInstalled;
-                    string? path = GetLocalPath(line);
-                    line.WasLoaded = path != null && File.Exists(path);
-                    isCached |= line.WasLoaded;
-                }
-
-                string titleText = string.Join(", ", titles);
-                if (isInstalled)
-                {
-                    installed[id] = titleText;
-                }
-
-                if (isCached)
-                {
-                    cached[id] = titleText;
-                }
-            }
-
-            ReportMap("cross_installed", "Installed apps", installed, "No installed apps");
-            ReportMap("cross_cached", "Cached creatives", cached, "No cached creatives");
-        }
-
-        private string BuildRequestUrl()
-        {
-            var info = KXManager.Instance.RuntimeInfo;
-            long memoryMegabytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
-            int cacheBuster = Engine.GameRandom.Range(100000000, 900000000);
-            var query = new StringBuilder(CrossPromoSettings.GetRequestBaseUrl());
-            AppendQuery(query, "bundle", CrossPromoSettings.BundleId, true);
-            AppendQuery(query, "os", "android", false);
-            AppendQuery(query, "idfa", info.idfa, false);
-            AppendQuery(query, "device_id", info.idfv, false);
-            AppendQuery(query, "lang", info.language, false);
-            AppendQuery(query, "korvex", KXManager.KORVEX_VERSION.ToString(CultureInfo.InvariantCulture), false);
-            AppendQuery(query, "_", cacheBuster.ToString(CultureInfo.InvariantCulture), false);
-            AppendQuery(query, "memory", memoryMegabytes.ToString(CultureInfo.InvariantCulture), false);
-            AppendQuery(query, "device_os", RuntimeInformation.OSDescription, false);
-            AppendQuery(query, "device_name", info.deviceModel, false);
-            return query.ToString();
-        }
-
-        // Every value is escaped: runtime info and device names come from outside the program.
-        private static void AppendQuery(StringBuilder query, string key, string? value, bool isFirst)
-        {
-            query.Append(isFirst ? '?' : '&').Append(key).Append('=').Append(Uri.EscapeDataString(value ?? string.Empty));
-        }
-
-        private static void RemoveOldCreatives()
-        {
-            try
-            {
-                if (!Directory.Exists(DataFolder))
-                {
-                    return;
-                }
-
-                foreach (string file in Directory.GetFiles(DataFolder, OLD_CREATIVES_PATTERN))
-                {
-                    File.Delete(file);
-                }
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                ReportError("Removing creatives from cache exception " + exception.Message + ", " + exception.StackTrace, string.Empty);
+                File.Delete(file);
             }
         }
-
-        private static List<string> GetCachedVideoIds()
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            var ids = new List<string>();
-            if (!Directory.Exists(DataFolder))
-            {
-                return ids;
-            }
+            ReportError("Removing creatives from cache exception " + exception.Message + ", " + exception.StackTrace, string.Empty);
+        }
+    }
 
-            foreach (string file in Directory.GetFiles(DataFolder, CACHED_VIDEO_PATTERN))
-            {
-                string name = Path.GetFileNameWithoutExtension(file);
-                ids.Add(name.Substring(CrossPromoResponseLine.LOCAL_NAME_PREFIX.Length));
-            }
-
-            ids.Sort(StringComparer.Ordinal);
+    private static List<string> GetCachedVideoIds()
+    {
+        var ids = new List<string>();
+        if (!Directory.Exists(DataFolder))
+        {
             return ids;
         }
 
-        /// <summary>The full path of a line's creative, or null when its id is refused.</summary>
-        internal static string? GetLocalPath(CrossPromoResponseLine line)
+        foreach (string file in Directory.GetFiles(DataFolder, CACHED_VIDEO_PATTERN))
         {
-            string? name = line.GetLocalName();
-            return name == null ? null : ResolveInsideDataFolder(name);
+            string name = Path.GetFileNameWithoutExtension(file);
+            ids.Add(name.Substring(CrossPromoResponseLine.LOCAL_NAME_PREFIX.Length));
         }
 
-        // The file must stay inside the data folder whatever the name holds.
-        private static string? ResolveInsideDataFolder(string fileName)
-        {
-            string folder = Path.GetFullPath(DataFolder);
-            string full = Path.GetFullPath(Path.Combine(folder, fileName));
-            string prefix = folder.EndsWith(Path.DirectorySeparatorChar) ? folder : folder + Path.DirectorySeparatorChar;
-            return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
-        }
+        ids.Sort(StringComparer.Ordinal);
+        return ids;
+    }
 
-        private static void TryDelete(string path)
-        {
-            try
-            {
-                File.Delete(path);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                ReportError("Removing creative exception " + exception.Message, string.Empty);
-            }
-        }
+    /// <summary>The full path of a line's creative, or null when its id is refused.</summary>
+    internal static string? GetLocalPath(CrossPromoResponseLine line)
+    {
+        string? name = line.GetLocalName();
+        return name == null ? null : ResolveInsideDataFolder(name);
+    }
 
-        private static void ReportMap(string eventName, string label, Dictionary<string, string> map, string emptyText)
-        {
-            string extra = map.Count > 0 ? JsonConvert.SerializeObject(map) : emptyText;
-            SendEvent(eventName, extra);
-            KorvexDebug.Log("[CrossPromo] " + label + ": - " + extra);
-        }
+    // The file must stay inside the data folder whatever the name holds.
+    private static string? ResolveInsideDataFolder(string fileName)
+    {
+        string folder = Path.GetFullPath(DataFolder);
+        string full = Path.GetFullPath(Path.Combine(folder, fileName));
+        string prefix = folder.EndsWith(Path.DirectorySeparatorChar) ? folder : folder + Path.DirectorySeparatorChar;
+        return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
+    }
 
-        private static void ReportError(string message, string? lineId)
+    private static void TryDelete(string path)
+    {
+        try
         {
-            KorvexDebug.LogError("[CrossPromo]" + message);
-            SendEvent("kx_quarn_exception", message, lineId ?? string.Empty);
+            File.Delete(path);
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ReportError("Removing creative exception " + exception.Message, string.Empty);
+        }
+    }
 
-        private static void SendEvent(string eventName, string extra1, string extra2 = "")
-        {
-            KXManager.Instance.BridgeManager.TrackEvent(eventName, 0, 0, 0, 0, extra1, extra2, string.Empty, null);
-        }
+    private static void ReportMap(string eventName, string label, Dictionary<string, string> map, string emptyText)
+    {
+        string extra = map.Count > 0 ? JsonConvert.SerializeObject(map) : emptyText;
+        SendEvent(eventName, extra);
+        KorvexDebug.Log("[CrossPromo] " + label + ": - " + extra);
+    }
 
-        internal static void ResetForTests()
-        {
-            instance = null;
-        }
+    private static void ReportError(string message, string? lineId)
+    {
+        KorvexDebug.LogError("[CrossPromo]" + message);
+        SendEvent("kx_quarn_exception", message, lineId ?? string.Empty);
+    }
+
+    private static void SendEvent(string eventName, string extra1, string extra2 = "")
+    {
+        KXManager.Instance.BridgeManager.TrackEvent(eventName, 0, 0, 0, 0, extra1, extra2, string.Empty, null);
+    }
+
+    internal static void ResetForTests()
+    {
+        instance = null;
     }
 }

@@ -1,59 +1,58 @@
-namespace KorvexSdk.Promo
+namespace KorvexSdk.Promo;
+
+/// <summary>
+/// Where cross-promotion talks to. Both addresses are settings: environment variables override
+/// the defaults, and tests set the properties. With no server address the service stays off.
+/// </summary>
+public static class CrossPromoSettings
 {
-    /// <summary>
-    /// Where cross-promotion talks to. Both addresses are settings: environment variables override
-    /// the defaults, and tests set the properties. With no server address the service stays off.
-    /// </summary>
-    public static class CrossPromoSettings
+    public const string SERVER_ADDRESS_VARIABLE = "VELMORA_CROSSPROMO_SERVER";
+    public const string STORE_ADDRESS_VARIABLE = "VELMORA_STORE_ADDRESS";
+    public const string STORE_PAGE_PATH = "/store/apps/details";
+    public const string STORE_QUERY_KEY = "id";
+    public const string REQUEST_PATH = "promo/v1";
+
+    private static string? serverAddress;
+    private static string? storeAddress;
+
+    /// <summary>The cross-promotion server's base address; empty by default.</summary>
+    public static string ServerAddress
     {
-        public const string SERVER_ADDRESS_VARIABLE = "VELMORA_CROSSPROMO_SERVER";
-        public const string STORE_ADDRESS_VARIABLE = "VELMORA_STORE_ADDRESS";
-        public const string STORE_PAGE_PATH = "/store/apps/details";
-        public const string STORE_QUERY_KEY = "id";
-        public const string REQUEST_PATH = "promo/v1";
+        get => serverAddress ?? Environment.GetEnvironmentVariable(SERVER_ADDRESS_VARIABLE) ?? string.Empty;
+        set => serverAddress = value;
+    }
 
-        private static string? serverAddress;
-        private static string? storeAddress;
+    /// <summary>The store's base address for app pages; empty by default.</summary>
+    public static string StoreAddress
+    {
+        get => storeAddress ?? Environment.GetEnvironmentVariable(STORE_ADDRESS_VARIABLE) ?? string.Empty;
+        set => storeAddress = value;
+    }
 
-        /// <summary>The cross-promotion server's base address; empty by default.</summary>
-        public static string ServerAddress
+    /// <summary>The app's bundle id sent with the request.</summary>
+    public static string BundleId { get; set; } = "com.velmora.game";
+
+    public static string GetRequestBaseUrl()
+    {
+        string server = ServerAddress;
+        return server.EndsWith('/') ? server + REQUEST_PATH : server + "/" + REQUEST_PATH;
+    }
+
+    /// <summary>The store page of an app, or empty when no store address is set.</summary>
+    public static string GetStorePageUrl(string? appStoreId)
+    {
+        string store = StoreAddress;
+        if (string.IsNullOrEmpty(store))
         {
-            get => serverAddress ?? Environment.GetEnvironmentVariable(SERVER_ADDRESS_VARIABLE) ?? string.Empty;
-            set => serverAddress = value;
+            return string.Empty;
         }
 
-        /// <summary>The store's base address for app pages; empty by default.</summary>
-        public static string StoreAddress
-        {
-            get => storeAddress ?? Environment.GetEnvironmentVariable(STORE_ADDRESS_VARIABLE) ?? string.Empty;
-            set => storeAddress = value;
-        }
+        return store.TrimEnd('/') + STORE_PAGE_PATH + "?" + STORE_QUERY_KEY + "=" + Uri.EscapeDataString(appStoreId ?? string.Empty);
+    }
 
-        /// <summary>The app's bundle id sent with the request.</summary>
-        public static string BundleId { get; set; } = "com.velmora.game";
-
-        public static string GetRequestBaseUrl()
-        {
-            string server = ServerAddress;
-            return server.EndsWith('/') ? server + REQUEST_PATH : server + "/" + REQUEST_PATH;
-        }
-
-        /// <summary>The store page of an app, or empty when no store address is set.</summary>
-        public static string GetStorePageUrl(string? appStoreId)
-        {
-            string store = StoreAddress;
-            if (string.IsNullOrEmpty(store))
-            {
-                return string.Empty;
-            }
-
-            return store.TrimEnd('/') + STORE_PAGE_PATH + "?" + STORE_QUERY_KEY + "=" + Uri.EscapeDataString(appStoreId ?? string.Empty);
-        }
-
-        internal static void ResetForTests()
-        {
-            serverAddress = null;
-            storeAddress = null;
-        }
+    internal static void ResetForTests()
+    {
+        serverAddress = null;
+        storeAddress = null;
     }
 }

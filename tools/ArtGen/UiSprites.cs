@@ -351,9 +351,12 @@ public static class UiSprites
         var ink = Palette.Ink;
         // index finger pointing up, palm, thumb and three folded fingers, merged into one outline
         using var union = new SKPath();
-        using (var a = new SKPath()) { a.AddRoundRect(new SKRect(48, 12, 92, 150), 22, 22); using var b = new SKPath(); b.AddRoundRect(new SKRect(40, 100, 170, 212), 40, 40); using var t = new SKPath(); t.AddRoundRect(new SKRect(14, 118, 70, 176), 26, 26); using var ab = a.Op(b, SKPathOp.Union); using var all = ab.Op(t, SKPathOp.Union);
+        using (var a = new SKPath())
+        {
+            a.AddRoundRect(new SKRect(48, 12, 92, 150), 22, 22); using var b = new SKPath(); b.AddRoundRect(new SKRect(40, 100, 170, 212), 40, 40); using var t = new SKPath(); t.AddRoundRect(new SKRect(14, 118, 70, 176), 26, 26); using var ab = a.Op(b, SKPathOp.Union); using var all = ab.Op(t, SKPathOp.Union);
             using var k = new SKPath(); k.AddRoundRect(new SKRect(86, 92, 122, 150), 18, 18); k.AddRoundRect(new SKRect(114, 98, 148, 150), 17, 17); k.AddRoundRect(new SKRect(140, 106, 172, 156), 16, 16);
-            using var withK = all.Op(k, SKPathOp.Union); union.AddPath(withK); }
+            using var withK = all.Op(k, SKPathOp.Union); union.AddPath(withK);
+        }
         Draw.Shape(c, union, glove, outline: 7, outlineColor: ink, gradient: false);
         using var crease = Draw.Stroke(Palette.Lighten(ink, 0.45f), 5);
         c.DrawLine(118, 130, 118, 150, crease);

@@ -136,13 +136,25 @@ internal static class Program
     {
         var o = new GeneratorOptions
         {
-            Width = Int(a, "width", 5), Height = Int(a, "height", 5), Enemies = Int(a, "enemies", 3),
-            Boosters = Int(a, "boosters", 1), Operations = Str(a, "ops", "+*"), Decoys = Int(a, "decoys", 0),
-            DecoyOperations = Str(a, "decoy-ops", "-/"), WallDensity = Dbl(a, "walls", 0.15), Setting = Str(a, "setting", "Forest"),
-            Seed = Int(a, "seed", 1), Attempts = Int(a, "attempts", 2000), Keep = Int(a, "keep", 5),
-            MinShortest = Int(a, "min-shortest", 2), MaxShortest = Int(a, "max-shortest", 99),
-            MaxWinningSequences = Dbl(a, "max-wins", double.MaxValue), MinDeadEnd = Dbl(a, "min-dead", 0), MaxDeadEnd = Dbl(a, "max-dead", 1),
-            MinTraps = Int(a, "min-traps", 0), StartNumber = Int(a, "start", 1),
+            Width = Int(a, "width", 5),
+            Height = Int(a, "height", 5),
+            Enemies = Int(a, "enemies", 3),
+            Boosters = Int(a, "boosters", 1),
+            Operations = Str(a, "ops", "+*"),
+            Decoys = Int(a, "decoys", 0),
+            DecoyOperations = Str(a, "decoy-ops", "-/"),
+            WallDensity = Dbl(a, "walls", 0.15),
+            Setting = Str(a, "setting", "Forest"),
+            Seed = Int(a, "seed", 1),
+            Attempts = Int(a, "attempts", 2000),
+            Keep = Int(a, "keep", 5),
+            MinShortest = Int(a, "min-shortest", 2),
+            MaxShortest = Int(a, "max-shortest", 99),
+            MaxWinningSequences = Dbl(a, "max-wins", double.MaxValue),
+            MinDeadEnd = Dbl(a, "min-dead", 0),
+            MaxDeadEnd = Dbl(a, "max-dead", 1),
+            MinTraps = Int(a, "min-traps", 0),
+            StartNumber = Int(a, "start", 1),
         };
         var kept = LevelGenerator.Generate(o);
         foreach (var c in kept)

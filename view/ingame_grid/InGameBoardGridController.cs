@@ -1,30 +1,29 @@
 using Engine;
 using View.Unit;
 
-namespace View.InGameGrid
+namespace View.InGameGrid;
+
+using Level = Core.Level.Level;
+
+/// <summary>Builds a level's board once and hands its pieces back to the pool at the end.</summary>
+public class InGameBoardGridController : IDisposable
 {
-    using Level = Core.Level.Level;
+    private readonly BoardGridWithItemsInGameView boardGridInGameView;
+    private readonly Level level;
 
-    /// <summary>Builds a level's board once and hands its pieces back to the pool at the end.</summary>
-    public class InGameBoardGridController : IDisposable
+    public InGameBoardGridController(BoardGridWithItemsInGameView boardView, IInGameBoardViewConfig config, IInGameWeaponsConfig weaponsConfig, Level level, Color floorColor)
     {
-        private readonly BoardGridWithItemsInGameView boardGridInGameView;
-        private readonly Level level;
+        boardGridInGameView = boardView ?? throw new ArgumentNullException(nameof(boardView));
+        this.level = level;
+        boardView.Initialize(config, weaponsConfig, level, floorColor);
+        boardView.CreateGrid();
+    }
 
-        public InGameBoardGridController(BoardGridWithItemsInGameView boardView, IInGameBoardViewConfig config, IInGameWeaponsConfig weaponsConfig, Level level, Color floorColor)
-        {
-            boardGridInGameView = boardView ?? throw new ArgumentNullException(nameof(boardView));
-            this.level = level;
-            boardView.Initialize(config, weaponsConfig, level, floorColor);
-            boardView.CreateGrid();
-        }
+    public BoardGridWithItemsInGameView BoardGridInGameView => boardGridInGameView;
 
-        public BoardGridWithItemsInGameView BoardGridInGameView => boardGridInGameView;
+    public void DespawnAll() => boardGridInGameView.DespawnAll(true);
 
-        public void DespawnAll() => boardGridInGameView.DespawnAll(true);
-
-        public void Dispose()
-        {
-        }
+    public void Dispose()
+    {
     }
 }

@@ -32,51 +32,51 @@ public static class Utilities
             case null:
                 return null;
             case { GridItemType: CellType.Wall }:
-            {
-                var wall = CreateWallGridItem(config, floorCell, parent, floorCell.Transform.Position, position, grid, isFromPool);
-                wall?.DisableView();
-                return wall;
-            }
-
-            case IFinishCell finish:
-            {
-                var view = Create(config.FinishCell, parent, isFromPool);
-                if (view is null) return null;
-                view.SetSize(floorCell.GetSize() + config.FinishCellAdditionalSize);
-                view.Transform.Position = floorCell.Transform.Position;
-                view.SetLevel(finish.LevelToFinish);
-                view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
-                return view;
-            }
-
-            case IEnemyCell enemy:
-            {
-                var view = Create(config.EnemySpecialCell, parent, isFromPool);
-                if (view is null) return null;
-                view.Initialize(enemy.Level, config.LevelBarAdditionalSizePerDigit, weaponsConfig, config.UnitHeadIdleAnimationConfig);
-                view.Transform.Position = floorCell.Transform.Position;
-                view.SetSize(floorCell.GetSize());
-                view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
-                return view;
-            }
-
-            case IBoosterCell booster:
-            {
-                var template = config.GetBoosterCell(booster.BoosterOperationType);
-                if (template is null)
                 {
-                    Log.Error($"No booster view template for the operation {booster.BoosterOperationType}: the booster at ({position.X}, {position.Y}) is not drawn.");
-                    return null;
+                    var wall = CreateWallGridItem(config, floorCell, parent, floorCell.Transform.Position, position, grid, isFromPool);
+                    wall?.DisableView();
+                    return wall;
                 }
 
-                var view = Create(template, parent, isFromPool);
-                if (view is null) return null;
-                view.SetInfo(booster.BoosterOperationType, booster.Value);
-                view.SetSize(floorCell.GetSize());
-                view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
-                view.Transform.Position = floorCell.Transform.Position;
-                return view;
-            }
+            case IFinishCell finish:
+                {
+                    var view = Create(config.FinishCell, parent, isFromPool);
+                    if (view is null) return null;
+                    view.SetSize(floorCell.GetSize() + config.FinishCellAdditionalSize);
+                    view.Transform.Position = floorCell.Transform.Position;
+                    view.SetLevel(finish.LevelToFinish);
+                    view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
+                    return view;
+                }
+
+            case IEnemyCell enemy:
+                {
+                    var view = Create(config.EnemySpecialCell, parent, isFromPool);
+                    if (view is null) return null;
+                    view.Initialize(enemy.Level, config.LevelBarAdditionalSizePerDigit, weaponsConfig, config.UnitHeadIdleAnimationConfig);
+                    view.Transform.Position = floorCell.Transform.Position;
+                    view.SetSize(floorCell.GetSize());
+                    view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
+                    return view;
+                }
+
+            case IBoosterCell booster:
+                {
+                    var template = config.GetBoosterCell(booster.BoosterOperationType);
+                    if (template is null)
+                    {
+                        Log.Error($"No booster view template for the operation {booster.BoosterOperationType}: the booster at ({position.X}, {position.Y}) is not drawn.");
+                        return null;
+                    }
+
+                    var view = Create(template, parent, isFromPool);
+                    if (view is null) return null;
+                    view.SetInfo(booster.BoosterOperationType, booster.Value);
+                    view.SetSize(floorCell.GetSize());
+                    view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
+                    view.Transform.Position = floorCell.Transform.Position;
+                    return view;
+                }
 
             default:
                 return null;
@@ -99,36 +99,36 @@ public static class Utilities
         switch (cell)
         {
             case IEnemyCell enemy:
-            {
-                var view = Create(config.EnemySpecialCell, parent, false);
-                if (view is null) return null;
-                view.Transform.Position = floorCell.Transform.Position;
-                view.SetSize(floorCell.GetSize());
-                view.Initialize(enemy.Level, config.LevelBarAdditionalSizePerDigit, weaponsConfig, config.UnitHeadIdleAnimationConfig);
-                view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
-                return view;
-            }
+                {
+                    var view = Create(config.EnemySpecialCell, parent, false);
+                    if (view is null) return null;
+                    view.Transform.Position = floorCell.Transform.Position;
+                    view.SetSize(floorCell.GetSize());
+                    view.Initialize(enemy.Level, config.LevelBarAdditionalSizePerDigit, weaponsConfig, config.UnitHeadIdleAnimationConfig);
+                    view.SetSortingOrder(floorCell.GetSortingOrder() + 1);
+                    return view;
+                }
 
             case { GridItemType: CellType.Start }:
-            {
-                var view = Create(config.StartCellEditor, parent, false);
-                if (view is null) return null;
-                view.SetSize(floorCell.GetSize());
-                view.Transform.Position = floorCell.Transform.Position;
-                return view;
-            }
+                {
+                    var view = Create(config.StartCellEditor, parent, false);
+                    if (view is null) return null;
+                    view.SetSize(floorCell.GetSize());
+                    view.Transform.Position = floorCell.Transform.Position;
+                    return view;
+                }
 
             case { GridItemType: CellType.Wall }:
-            {
-                var view = Create(config.WallCellView, parent, false);
-                if (view is null) return null;
-                var (piece, _) = config.GetWallConfig(Side.Left | Side.Right | Side.Top | Side.Bottom, Side.None);
-                view.SetSprite(piece.wallSprite);
-                view.SetOutlineSprite(piece.outlineSprite);
-                view.Transform.Position = floorCell.Transform.Position;
-                view.SetSize(floorCell.GetSize());
-                return view;
-            }
+                {
+                    var view = Create(config.WallCellView, parent, false);
+                    if (view is null) return null;
+                    var (piece, _) = config.GetWallConfig(Side.Left | Side.Right | Side.Top | Side.Bottom, Side.None);
+                    view.SetSprite(piece.wallSprite);
+                    view.SetOutlineSprite(piece.outlineSprite);
+                    view.Transform.Position = floorCell.Transform.Position;
+                    view.SetSize(floorCell.GetSize());
+                    return view;
+                }
 
             default:
                 return CreateSpecialCellView(config, weaponsConfig, position, cell, floorCell, parent, grid, false);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Core.GridSystem.Cells;
-using DovraCommon.Effects;
 using DovraCommon.CustomTypes;
 using DovraCommon.CustomTypes.MinMaxType;
+using DovraCommon.Effects;
 using Engine;
 using Engine.Rendering;
 using View.BoardView;

@@ -1,25 +1,24 @@
 using Core.Boosters;
 using Core.Currency;
 
-namespace Game.Boosters
+namespace Game.Boosters;
+
+/// <summary>A purchase offer: how many boosters of a kind a price buys.</summary>
+[Serializable]
+public class BuyBoosterInfo
 {
-    /// <summary>A purchase offer: how many boosters of a kind a price buys.</summary>
-    [Serializable]
-    public class BuyBoosterInfo
+    public BoosterType boosterType;
+    public int amount;
+    public CurrencyData price;
+
+    public BuyBoosterInfo()
     {
-        public BoosterType boosterType;
-        public int amount;
-        public CurrencyData price;
+    }
 
-        public BuyBoosterInfo()
-        {
-        }
-
-        public BuyBoosterInfo(BoosterType boosterType, int amount, CurrencyData price)
-        {
-            this.boosterType = boosterType;
-            this.amount = amount;
-            this.price = price;
-        }
+    public BuyBoosterInfo(BoosterType boosterType, int amount, CurrencyData price)
+    {
+        this.boosterType = boosterType;
+        this.amount = amount;
+        this.price = price;
     }
 }

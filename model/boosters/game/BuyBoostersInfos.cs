@@ -1,8 +1,7 @@
-namespace Game.Boosters
+namespace Game.Boosters;
+
+[Serializable]
+public class BuyBoostersInfos
 {
-    [Serializable]
-    public class BuyBoostersInfos
-    {
-        public List<BuyBoosterInfo> buyBoostersInfos = new();
-    }
+    public List<BuyBoosterInfo> buyBoostersInfos = new();
 }

@@ -1,8 +1,7 @@
-namespace Core.Boosters.LevelBoosters
+namespace Core.Boosters.LevelBoosters;
+
+/// <summary>A booster's effect bound to one level.</summary>
+public interface IBoosterApplier : IReadOnlyBoosterApplier, IDisposable
 {
-    /// <summary>A booster's effect bound to one level.</summary>
-    public interface IBoosterApplier : IReadOnlyBoosterApplier, IDisposable
-    {
-        void TryApply(out bool shouldRestartLevel);
-    }
+    void TryApply(out bool shouldRestartLevel);
 }

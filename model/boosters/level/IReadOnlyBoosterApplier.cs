@@ -1,12 +1,11 @@
-namespace Core.Boosters.LevelBoosters
+namespace Core.Boosters.LevelBoosters;
+
+public interface IReadOnlyBoosterApplier
 {
-    public interface IReadOnlyBoosterApplier
-    {
-        event Action<IReadOnlyBoosterApplier> OnCanApplyChanged;
+    event Action<IReadOnlyBoosterApplier> OnCanApplyChanged;
 
-        /// <summary>Raised after the applier acted; the stock falls by one on it.</summary>
-        event Action<IReadOnlyBoosterApplier> OnApplied;
+    /// <summary>Raised after the applier acted; the stock falls by one on it.</summary>
+    event Action<IReadOnlyBoosterApplier> OnApplied;
 
-        bool CanApply { get; }
-    }
+    bool CanApply { get; }
 }

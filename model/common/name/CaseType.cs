@@ -1,10 +1,9 @@
-namespace Core.Name
+namespace Core.Name;
+
+[Serializable]
+public enum CaseType
 {
-    [Serializable]
-    public enum CaseType
-    {
-        None = 0,
-        Upper = 1,
-        Lower = 2,
-    }
+    None = 0,
+    Upper = 1,
+    Lower = 2,
 }

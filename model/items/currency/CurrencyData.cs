@@ -1,19 +1,18 @@
 using Core.Items;
 
-namespace Core.Currency
+namespace Core.Currency;
+
+[Serializable]
+public struct CurrencyData
 {
-    [Serializable]
-    public struct CurrencyData
+    public CurrencyKey key;
+    public float amount;
+
+    public CurrencyData(CurrencyKey key, float amount)
     {
-        public CurrencyKey key;
-        public float amount;
-
-        public CurrencyData(CurrencyKey key, float amount)
-        {
-            this.key = key;
-            this.amount = amount;
-        }
-
-        public ItemData ToItemData() => new(key.key, amount);
+        this.key = key;
+        this.amount = amount;
     }
+
+    public ItemData ToItemData() => new(key.key, amount);
 }

@@ -1,16 +1,15 @@
-namespace Core.Currency
+namespace Core.Currency;
+
+[Serializable]
+public struct CurrencyKey
 {
-    [Serializable]
-    public struct CurrencyKey
+    public string key;
+
+    public CurrencyKey(string key)
     {
-        public string key;
-
-        public CurrencyKey(string key)
-        {
-            this.key = key;
-        }
-
-        /// <summary>Coins, the game's only currency.</summary>
-        public static CurrencyKey Coins => new("coins");
+        this.key = key;
     }
+
+    /// <summary>Coins, the game's only currency.</summary>
+    public static CurrencyKey Coins => new("coins");
 }

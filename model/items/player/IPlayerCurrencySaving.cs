@@ -1,9 +1,8 @@
 using Core.Items;
 
-namespace Core.Player.Items
+namespace Core.Player.Items;
+
+/// <summary>Marks the saving of the player's wallet.</summary>
+public interface IPlayerCurrencySaving : IItemsSaving
 {
-    /// <summary>Marks the saving of the player's wallet.</summary>
-    public interface IPlayerCurrencySaving : IItemsSaving
-    {
-    }
 }

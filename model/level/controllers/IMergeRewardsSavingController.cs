@@ -1,7 +1,6 @@
-namespace Core.LevelControllers
+namespace Core.LevelControllers;
+
+public interface IMergeRewardsSavingController
 {
-    public interface IMergeRewardsSavingController
-    {
-        float RewardAmount { get; set; }
-    }
+    float RewardAmount { get; set; }
 }

@@ -1,7 +1,6 @@
-namespace Core.LevelControllers
+namespace Core.LevelControllers;
+
+public interface IScoreLevelRewardsSavings
 {
-    public interface IScoreLevelRewardsSavings
-    {
-        float RewardAmount { get; set; }
-    }
+    float RewardAmount { get; set; }
 }

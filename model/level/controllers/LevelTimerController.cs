@@ -2,91 +2,90 @@ using Core.Level;
 using Core.Updater;
 using Engine;
 
-namespace Core.LevelControllers
+namespace Core.LevelControllers;
+
+using Level = Core.Level.Level;
+
+/// <summary>
+/// Counts the level's time limit down from the first move. Any number of blockers pause it, and so does
+/// a lock on the level's update manager. A limit of 0 or below never counts.
+/// </summary>
+public class LevelTimerController : ILevelController, IUpdate
 {
-    using Level = Core.Level.Level;
+    private readonly HashSet<object> blockers = new(ReferenceEqualityComparer.Instance);
+    private float currentTime;
+    private bool isTimerStarted;
+    private Level? level;
+    private PlayerController? playerController;
 
-    /// <summary>
-    /// Counts the level's time limit down from the first move. Any number of blockers pause it, and so does
-    /// a lock on the level's update manager. A limit of 0 or below never counts.
-    /// </summary>
-    public class LevelTimerController : ILevelController, IUpdate
+    public event Action? OnTimeEnd;
+
+    /// <summary>Seconds left; starts at the level's limit, which may be 0 or below for a level without one.</summary>
+    public float CurrentTime => currentTime;
+
+    public bool IsIndependenceUpdate => false;
+
+    public void Initialize(Level level)
     {
-        private readonly HashSet<object> blockers = new(ReferenceEqualityComparer.Instance);
-        private float currentTime;
-        private bool isTimerStarted;
-        private Level? level;
-        private PlayerController? playerController;
-
-        public event Action? OnTimeEnd;
-
-        /// <summary>Seconds left; starts at the level's limit, which may be 0 or below for a level without one.</summary>
-        public float CurrentTime => currentTime;
-
-        public bool IsIndependenceUpdate => false;
-
-        public void Initialize(Level level)
+        this.level = level ?? throw new ArgumentNullException(nameof(level));
+        level.LevelUpdateManager.AddToUpdate(this);
+        currentTime = level.LevelConfig.TimerToComplete;
+        isTimerStarted = false;
+        playerController = level.GetLevelController<PlayerController>();
+        if (playerController != null)
         {
-            this.level = level ?? throw new ArgumentNullException(nameof(level));
-            level.LevelUpdateManager.AddToUpdate(this);
-            currentTime = level.LevelConfig.TimerToComplete;
-            isTimerStarted = false;
-            playerController = level.GetLevelController<PlayerController>();
-            if (playerController != null)
-            {
-                playerController.OnMoved += PlayerController_OnMoved;
-            }
+            playerController.OnMoved += PlayerController_OnMoved;
+        }
+    }
+
+    public void CustomUpdate(float deltaTime)
+    {
+        if (blockers.Count > 0 || !isTimerStarted)
+        {
+            return;
         }
 
-        public void CustomUpdate(float deltaTime)
+        if (currentTime <= 0f)
         {
-            if (blockers.Count > 0 || !isTimerStarted)
-            {
-                return;
-            }
-
-            if (currentTime <= 0f)
-            {
-                return;
-            }
-
-            currentTime -= deltaTime;
-            if (currentTime <= 0f)
-            {
-                OnTimeEnd?.Invoke();
-            }
+            return;
         }
 
-        /// <summary>The revive grant: seconds back on the clock, which lets an ended countdown run again.</summary>
-        public void AddTime(int addedSeconds)
+        currentTime -= deltaTime;
+        if (currentTime <= 0f)
         {
-            currentTime += addedSeconds;
+            OnTimeEnd?.Invoke();
         }
+    }
 
-        public void Block(object blocker) => blockers.Add(blocker);
+    /// <summary>The revive grant: seconds back on the clock, which lets an ended countdown run again.</summary>
+    public void AddTime(int addedSeconds)
+    {
+        currentTime += addedSeconds;
+    }
 
-        public void Unblock(object blocker) => blockers.Remove(blocker);
+    public void Block(object blocker) => blockers.Add(blocker);
 
-        public void Stop() => Block(this);
+    public void Unblock(object blocker) => blockers.Remove(blocker);
 
-        public void Resume() => Unblock(this);
+    public void Stop() => Block(this);
 
-        public void Dispose()
+    public void Resume() => Unblock(this);
+
+    public void Dispose()
+    {
+        level?.LevelUpdateManager.RemoveFromUpdate(this);
+        if (playerController != null)
         {
-            level?.LevelUpdateManager.RemoveFromUpdate(this);
-            if (playerController != null)
-            {
-                playerController.OnMoved -= PlayerController_OnMoved;
-            }
+            playerController.OnMoved -= PlayerController_OnMoved;
         }
+    }
 
-        private void PlayerController_OnMoved(Vector2Int from, Vector2Int to, MovementResult result, List<AfterCellResult> interactedCells)
+    private void PlayerController_OnMoved(Vector2Int from, Vector2Int to, MovementResult result, List<AfterCellResult> interactedCells)
+    {
+        isTimerStarted = true;
+        if (playerController != null)
         {
-            isTimerStarted = true;
-            if (playerController != null)
-            {
-                playerController.OnMoved -= PlayerController_OnMoved;
-            }
+            playerController.OnMoved -= PlayerController_OnMoved;
         }
     }
 }

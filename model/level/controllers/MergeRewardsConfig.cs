@@ -1,11 +1,10 @@
 using DovraCommon.CustomTypes.MinMaxType;
 
-namespace Core.LevelControllers
+namespace Core.LevelControllers;
+
+[Serializable]
+public class MergeRewardsConfig
 {
-    [Serializable]
-    public class MergeRewardsConfig
-    {
-        public MinMaxInt distanceBetweenGenerations = new();
-        public float rewardAmount = 5f;
-    }
+    public MinMaxInt distanceBetweenGenerations = new();
+    public float rewardAmount = 5f;
 }

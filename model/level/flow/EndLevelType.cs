@@ -1,9 +1,8 @@
-namespace Core.Managers.Level
+namespace Core.Managers.Level;
+
+public enum EndLevelType
 {
-    public enum EndLevelType
-    {
-        None = 0,
-        Win = 1,
-        Lose = 2,
-    }
+    None = 0,
+    Win = 1,
+    Lose = 2,
 }

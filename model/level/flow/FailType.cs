@@ -1,12 +1,11 @@
-namespace Core.Managers.Level
+namespace Core.Managers.Level;
+
+/// <summary>Why a level was lost.</summary>
+public enum FailType
 {
-    /// <summary>Why a level was lost.</summary>
-    public enum FailType
-    {
-        None = 0,
-        LessNumberOnFinish = 1,
-        LessOrEqualZero = 2,
-        OutOfTime = 3,
-        LessNumberOnEnemy = 4,
-    }
+    None = 0,
+    LessNumberOnFinish = 1,
+    LessOrEqualZero = 2,
+    OutOfTime = 3,
+    LessNumberOnEnemy = 4,
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
 
-namespace Core.Input
+namespace Core.Input;
+
+/// <summary>A source of drag directions for the player controller.</summary>
+public interface IPlayerInputHandler : IDisposable
 {
-    /// <summary>A source of drag directions for the player controller.</summary>
-    public interface IPlayerInputHandler : IDisposable
-    {
-        event Action<Vector2> OnInput;
-    }
+    event Action<Vector2> OnInput;
 }

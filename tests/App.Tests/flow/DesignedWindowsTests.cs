@@ -9,7 +9,7 @@ namespace App.Tests.Flow;
 public class DesignedWindowsTests
 {
     [Fact]
-    public void TheTutorialOpensItsWindowAndItsLastLevelOpensTheWinWindowOverTheRealScreens()
+    public void The_tutorial_opens_its_window_and_its_last_level_opens_the_win_window_over_the_real_screens()
     {
         using var game = new GameSession(designedWindows: true);
         Assert.True(game.InLevel);
@@ -28,7 +28,7 @@ public class DesignedWindowsTests
     }
 
     [Fact]
-    public void ARelaxLevelOpensTheHudAndBoostersAndAWinOpensTheWinWindow()
+    public void A_relax_level_opens_the_hud_and_boosters_and_a_win_opens_the_win_window()
     {
         var folder = GameSession.NewDataFolder();
         GameSession.SkipTutorial(folder);

@@ -41,7 +41,7 @@ public class GameManagerTests
     [InlineData(new[] { LevelSequenceType.Tutorial, LevelSequenceType.Easy, LevelSequenceType.Hard }, LevelSequenceType.Easy, 2)]
     [InlineData(new[] { LevelSequenceType.Tutorial, LevelSequenceType.General }, LevelSequenceType.General, 1)]
     [InlineData(new[] { LevelSequenceType.General }, LevelSequenceType.General, 1)]
-    public void TheSequencesKeepTheirConfiguredOrder(LevelSequenceType[] sequences, LevelSequenceType firstPlayable, int playableCount)
+    public void The_sequences_keep_their_configured_order(LevelSequenceType[] sequences, LevelSequenceType firstPlayable, int playableCount)
     {
         using var host = new HeadlessHost();
         Preferences.Open(Path.Combine(GameSession.NewDataFolder(), "preferences.json"));
@@ -53,7 +53,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void CompletedLevelsLeaveTheTutorialOutAndTheMenuOpensOnlyPastTheTutorialList()
+    public void Completed_levels_leave_the_tutorial_out_and_the_menu_opens_only_past_the_tutorial_list()
     {
         using var host = new HeadlessHost();
         Preferences.Open(Path.Combine(GameSession.NewDataFolder(), "preferences.json"));
@@ -72,7 +72,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void InsideTheLevelSceneALevelIsBuiltInPlaceAndANewListenerHearsTheCurrentLevelAtOnce()
+    public void Inside_the_level_scene_a_level_is_built_in_place_and_a_new_listener_hears_the_current_level_at_once()
     {
         var folder = GameSession.NewDataFolder();
         GameSession.SkipTutorial(folder);

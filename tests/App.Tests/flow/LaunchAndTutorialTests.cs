@@ -8,7 +8,7 @@ namespace App.Tests.Flow;
 public class LaunchAndTutorialTests
 {
     [Fact]
-    public void FreshLaunchOpensTheFirstTutorialLevelWithItsTutorialWindow()
+    public void Fresh_launch_opens_the_first_tutorial_level_with_its_tutorial_window()
     {
         using var game = new GameSession();
 
@@ -23,7 +23,7 @@ public class LaunchAndTutorialTests
     }
 
     [Fact]
-    public void TheTutorialChainsWithoutWindowsPaysOnlyOnItsLastLevelAndLeadsToTheMenu()
+    public void The_tutorial_chains_without_windows_pays_only_on_its_last_level_and_leads_to_the_menu()
     {
         using var game = new GameSession();
 

@@ -9,7 +9,7 @@ namespace App.Tests.Flow;
 public class SequenceProgressTests
 {
     [Fact]
-    public void AWonLevelPaysItsSequenceRewardAdvancesTheSequenceAndARelaunchKeepsIt()
+    public void A_won_level_pays_its_sequence_reward_advances_the_sequence_and_a_relaunch_keeps_it()
     {
         var folder = GameSession.NewDataFolder();
         GameSession.SkipTutorial(folder);
@@ -44,7 +44,7 @@ public class SequenceProgressTests
     }
 
     [Fact]
-    public void ARandomLevelsMirroringIsDecidedOnceAndSurvivesRestartsAndRelaunches()
+    public void A_random_levels_mirroring_is_decided_once_and_survives_restarts_and_relaunches()
     {
         var folder = GameSession.NewDataFolder();
         GameSession.SkipTutorial(folder);

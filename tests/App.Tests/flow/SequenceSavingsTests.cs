@@ -27,7 +27,7 @@ public class SequenceSavingsTests : IDisposable
     }
 
     [Fact]
-    public void AFreshRecordStartsAtOneWritesNothingAndTheKeyIsTheSequenceInSnakeCase()
+    public void A_fresh_record_starts_at_one_writes_nothing_and_the_key_is_the_sequence_in_snake_case()
     {
         Assert.Equal(Key, SequenceSavings.GetKey(LevelSequenceType.Easy));
         Assert.Equal("sequence_saving_general", SequenceSavings.GetKey(LevelSequenceType.General));
@@ -40,7 +40,7 @@ public class SequenceSavingsTests : IDisposable
     }
 
     [Fact]
-    public void TheRecordRoundTripsItsNumberGeneratorDataAndTheLastLevelsChoices()
+    public void The_record_round_trips_its_number_generator_data_and_the_last_levels_choices()
     {
         var savings = new SequenceSavings(Key, LevelSequenceType.Easy);
         savings.CurrentLevelNumber = 6;
@@ -62,7 +62,7 @@ public class SequenceSavingsTests : IDisposable
     }
 
     [Fact]
-    public void ASaverIsKeptForItsLevelAndReplacedByAnUndecidedOneForAnother()
+    public void A_saver_is_kept_for_its_level_and_replaced_by_an_undecided_one_for_another()
     {
         var savings = new SequenceSavings(Key, LevelSequenceType.Easy);
         var a = savings.GetCurrentLevelSaver("a");
@@ -81,7 +81,7 @@ public class SequenceSavingsTests : IDisposable
     }
 
     [Fact]
-    public void AnUnchangedMirrorFlagIsStillWrittenButAnUnchangedRightPathFlagIsNot()
+    public void An_unchanged_mirror_flag_is_still_written_but_an_unchanged_right_path_flag_is_not()
     {
         var savings = new SequenceSavings(Key, LevelSequenceType.Easy);
         var saver = (LevelSaver)savings.GetCurrentLevelSaver("a");
@@ -95,7 +95,7 @@ public class SequenceSavingsTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableRecordIsLoggedKeptAsideAndReplacedByAFreshOne()
+    public void An_unreadable_record_is_logged_kept_aside_and_replaced_by_a_fresh_one()
     {
         Preferences.SetString(Key, "{\"currentLevelNumber\":\"many\"");
         var sink = new CapturingLogSink();

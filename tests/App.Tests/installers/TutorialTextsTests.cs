@@ -18,7 +18,7 @@ public class TutorialTextsTests
     /// <summary>A hint that names a booster the player cannot find on the board sends them looking for it.</summary>
     [Theory]
     [MemberData(nameof(Levels))]
-    public void EveryBoosterAHintNamesIsOnItsBoard(int level)
+    public void Every_booster_a_hint_names_is_on_its_board(int level)
     {
         var text = Array.Find(DefaultGameContent.Tutorials, t => t.level == level)!.text;
         var file = Path.Combine(AppContext.BaseDirectory, "assets", "levels", $"tutorial_{level:00}.json");

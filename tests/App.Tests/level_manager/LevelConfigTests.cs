@@ -13,7 +13,7 @@ public class LevelConfigTests
     private static readonly GeneralLevelConfig General = new() { startPlayerLevel = 3 };
 
     [Fact]
-    public void MirroringFlipsColumnsOnlyAndMovesTheStartWithThem()
+    public void Mirroring_flips_columns_only_and_moves_the_start_with_them()
     {
         using var host = new HeadlessHost();
         var template = Fixtures.Level("t", "RUL", "E1 . +2 . E4", "S . E2 # .");
@@ -34,7 +34,7 @@ public class LevelConfigTests
     }
 
     [Fact]
-    public void EveryPlayGetsFreshCells()
+    public void Every_play_gets_fresh_cells()
     {
         using var host = new HeadlessHost();
         var template = Fixtures.Level("t", "R", "S E1");

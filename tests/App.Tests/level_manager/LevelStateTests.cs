@@ -18,7 +18,7 @@ public class LevelStateTests
     }
 
     [Fact]
-    public void AWonLevelIsNeverReportedAsLostNorPaidTwice()
+    public void A_won_level_is_never_reported_as_lost_nor_paid_twice()
     {
         using var game = StartRelax();
         var level = game.LevelManager;
@@ -42,7 +42,7 @@ public class LevelStateTests
     }
 
     [Fact]
-    public void WhileWaitingForAReviveASecondLossIsIgnoredAndTheLevelCanStillBeWonOrFailed()
+    public void While_waiting_for_a_revive_a_second_loss_is_ignored_and_the_level_can_still_be_won_or_failed()
     {
         using var game = StartRelax();
         var level = game.LevelManager;

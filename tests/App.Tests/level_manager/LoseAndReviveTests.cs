@@ -30,7 +30,7 @@ public class LoseAndReviveTests
     [Theory]
     [InlineData(1, FailType.LessNumberOnEnemy)]
     [InlineData(2, FailType.LessOrEqualZero)]
-    public void ALosingMoveReportsItsFailTypeAndOpensThatLoseWindowAfterTheAnimation(int relaxLevel, FailType expected)
+    public void A_losing_move_reports_its_fail_type_and_opens_that_lose_window_after_the_animation(int relaxLevel, FailType expected)
     {
         using var game = Start(LevelSequenceType.Easy, relaxLevel);
         var reported = new List<FailType>();
@@ -48,7 +48,7 @@ public class LoseAndReviveTests
     }
 
     [Fact]
-    public void TryAgainFailsCompletelyRestartsAndAsksForTheLoseInterstitial()
+    public void Try_again_fails_completely_restarts_and_asks_for_the_lose_interstitial()
     {
         using var game = Start(LevelSequenceType.Easy, 1);
         var events = new List<string>();
@@ -66,7 +66,7 @@ public class LoseAndReviveTests
     }
 
     [Fact]
-    public void RunningOutOfTimeOffersAReviveThatAddsTheConfiguredSecondsAndResumesTheClock()
+    public void Running_out_of_time_offers_a_revive_that_adds_the_configured_seconds_and_resumes_the_clock()
     {
         using var game = Start(LevelSequenceType.Hard, 1);
         var level = game.LevelManager;
@@ -98,7 +98,7 @@ public class LoseAndReviveTests
     }
 
     [Fact]
-    public void ALostTutorialLevelRestartsByItselfWithoutALoseWindow()
+    public void A_lost_tutorial_level_restarts_by_itself_without_a_lose_window()
     {
         var game = new GameSession(catalogue: Fixtures.Replace(Fixtures.Level("tutorial_01", "D", "S E5", ". E1")));
         using (game)

@@ -11,7 +11,7 @@ namespace App.Tests.LevelManager;
 public class RateUsAndInterstitialTests
 {
     [Fact]
-    public void RateUsOpensAfterTheThirdCompletedLevelAndInterstitialsFollowTheWindowsFromThenOn()
+    public void Rate_us_opens_after_the_third_completed_level_and_interstitials_follow_the_windows_from_then_on()
     {
         var folder = GameSession.NewDataFolder();
         GameSession.SkipTutorial(folder);

@@ -17,7 +17,7 @@ public class ApplicationLoadingManagerTests
     [InlineData(0.125f, "12%")]
     [InlineData(0.375f, "38%")]
     [InlineData(0.96f, "96%")]
-    public void TheLabelShowsWholePercentsWithHalvesToEven(float progress, string expected)
+    public void The_label_shows_whole_percents_with_halves_to_even(float progress, string expected)
     {
         using var host = new HeadlessHost();
         var loading = new GameObject("Loading").AddComponent<ApplicationLoadingManager>();
@@ -31,7 +31,7 @@ public class ApplicationLoadingManagerTests
     }
 
     [Fact]
-    public void TheBarRunsItsFullTimeBeforeTheContextExistsAndTheFirstLaunchIsReportedOnce()
+    public void The_bar_runs_its_full_time_before_the_context_exists_and_the_first_launch_is_reported_once()
     {
         var folder = GameSession.NewDataFolder();
         using (var game = new GameSession(folder, launch: false))
@@ -63,7 +63,7 @@ public class ApplicationLoadingManagerTests
     }
 
     [Fact]
-    public void WithoutTheSdkTheScreenWaitsAtZero()
+    public void Without_the_sdk_the_screen_waits_at_zero()
     {
         using var game = new GameSession(sdk: s => s.StartupDelaySeconds = 1000f, launch: false);
         SceneManager.LoadScene(GameComposition.LOADING_SCENE);

@@ -29,7 +29,7 @@ public class LevelRemoteUtilitiesTests
     [InlineData(1, new[] { LevelSequenceType.Tutorial, LevelSequenceType.Easy, LevelSequenceType.Hard })]
     [InlineData(0, new[] { LevelSequenceType.Tutorial, LevelSequenceType.General })]
     [InlineData(2, new[] { LevelSequenceType.Tutorial, LevelSequenceType.General })]
-    public void TheEasyHardSwitchChoosesTheSequencesInOrderAndFillsTheirRewards(int easyHard, LevelSequenceType[] expected)
+    public void The_easy_hard_switch_chooses_the_sequences_in_order_and_fills_their_rewards(int easyHard, LevelSequenceType[] expected)
     {
         GlobalRemoteData.CoinsReward.Clear();
         var configs = LevelRemoteUtilities.CreateGeneratorConfigs(Config(easyHard), Config(easyHard));
@@ -47,7 +47,7 @@ public class LevelRemoteUtilitiesTests
     [InlineData("{\"coinsReward\":3}")]
     [InlineData("")]
     [InlineData("[1,2]")]
-    public void AnUnusableSequenceTextIsLoggedAndReplacedByThePackagedDefault(string bad)
+    public void An_unusable_sequence_text_is_logged_and_replaced_by_the_packaged_default(string bad)
     {
         using var host = new HeadlessHost();
         var sink = new CapturingLogSink();
@@ -66,7 +66,7 @@ public class LevelRemoteUtilitiesTests
     }
 
     [Fact]
-    public void EnabledBoostersAreOfferedInOrderWithTheirPricesAndADisabledOneIsLeftOut()
+    public void Enabled_boosters_are_offered_in_order_with_their_prices_and_a_disabled_one_is_left_out()
     {
         const string text = "{\"addNumberBooster\":{\"isEnabled\":true,\"buyAmount\":2,\"coinsPrice\":30,\"addNumber\":4}," +
                             "\"freezeTimerBooster\":{\"isEnabled\":false,\"buyAmount\":1,\"coinsPrice\":10,\"freezeSeconds\":8}," +
@@ -81,7 +81,7 @@ public class LevelRemoteUtilitiesTests
     }
 
     [Fact]
-    public void AnUnreadableBoostersTextFallsBackToThePackagedOne()
+    public void An_unreadable_boosters_text_falls_back_to_the_packaged_one()
     {
         using var host = new HeadlessHost();
         var boosters = LevelRemoteUtilities.ReadBoosters("{oops", "{\"rightPathBooster\":{\"isEnabled\":true,\"buyAmount\":1,\"coinsPrice\":5}}");
@@ -90,7 +90,7 @@ public class LevelRemoteUtilitiesTests
     }
 
     [Fact]
-    public void TheEditingFormRoundTripsATextAndIsEmptyWithoutLevels()
+    public void The_editing_form_round_trips_a_text_and_is_empty_without_levels()
     {
         var form = new LevelsSequenceConfig();
         Assert.Equal("{}", form.GetTextValue());
@@ -108,7 +108,7 @@ public class LevelRemoteUtilitiesTests
     }
 
     [Fact]
-    public void ThePackagedDefaultsNameOnlyShippedLevelsAndOfferAllThreeBoosters()
+    public void The_packaged_defaults_name_only_shipped_levels_and_offer_all_three_boosters()
     {
         using var host = new HeadlessHost();
         var defaults = Resources.Load<KorvexDefaultConfig>(nameof(KorvexDefaultConfig))!.gameConfig;

@@ -182,75 +182,75 @@ public sealed class ScreensScreenshotTests
         switch (screen)
         {
             case "level_hud":
-            {
-                var level = Level(45f);
-                _ = new GameWindowController(windows, null, null, level);
-                _ = new BoostersWindowController(windows, 50, level);
-                Frames(host, 60);
-                break;
-            }
+                {
+                    var level = Level(45f);
+                    _ = new GameWindowController(windows, null, null, level);
+                    _ = new BoostersWindowController(windows, 50, level);
+                    Frames(host, 60);
+                    break;
+                }
             case "level_hud_plain":
-            {
-                var level = Level(-1f);
-                _ = new GameWindowController(windows, null, null, level);
-                _ = new BoostersWindowController(windows, 50, level);
-                Frames(host, 60);
-                break;
-            }
+                {
+                    var level = Level(-1f);
+                    _ = new GameWindowController(windows, null, null, level);
+                    _ = new BoostersWindowController(windows, 50, level);
+                    Frames(host, 60);
+                    break;
+                }
             case "level_hud_warning":
-            {
-                // Five seconds left: the countdown pulses red and large.
-                var level = Level(5f);
-                _ = new GameWindowController(windows, null, null, level);
-                _ = new BoostersWindowController(windows, 50, level);
-                Frames(host, 70);
-                break;
-            }
+                {
+                    // Five seconds left: the countdown pulses red and large.
+                    var level = Level(5f);
+                    _ = new GameWindowController(windows, null, null, level);
+                    _ = new BoostersWindowController(windows, 50, level);
+                    Frames(host, 70);
+                    break;
+                }
             case "win":
                 _ = new WinWindowController(windows, TouchManager.Instance, true, false, 40, LevelSettingType.Forest, null);
                 Frames(host, 45);
                 break;
             case "win_coins_flying":
-            {
-                var win = new WinWindowController(windows, TouchManager.Instance, true, false, 40, LevelSettingType.City, null);
-                Frames(host, 45);
-                win.WinWindow!.continueButton!.button!.Press();
-                Frames(host, 24);
-                break;
-            }
+                {
+                    var win = new WinWindowController(windows, TouchManager.Instance, true, false, 40, LevelSettingType.City, null);
+                    Frames(host, 45);
+                    win.WinWindow!.continueButton!.button!.Press();
+                    Frames(host, 24);
+                    break;
+                }
             case "lose_enemy":
-            {
-                var level = Level(30f);
-                level.Test.Input.Swipe(1f, 0f);
-                _ = new LoseWindowController(windows, FailType.LessNumberOnEnemy, level, weapons, null, null);
-                Frames(host, 45);
-                break;
-            }
+                {
+                    var level = Level(30f);
+                    level.Test.Input.Swipe(1f, 0f);
+                    _ = new LoseWindowController(windows, FailType.LessNumberOnEnemy, level, weapons, null, null);
+                    Frames(host, 45);
+                    break;
+                }
             case "lose_timer":
                 _ = new LoseWindowController(windows, FailType.OutOfTime, Level(30f), weapons, null, null);
                 Frames(host, 45);
                 break;
             case "lose_zero":
-            {
-                var level = Level(30f);
-                level.Test.Player.SetLevel(-3);
-                _ = new LoseWindowController(windows, FailType.LessOrEqualZero, level, weapons, null, null);
-                Frames(host, 45);
-                break;
-            }
+                {
+                    var level = Level(30f);
+                    level.Test.Player.SetLevel(-3);
+                    _ = new LoseWindowController(windows, FailType.LessOrEqualZero, level, weapons, null, null);
+                    Frames(host, 45);
+                    break;
+                }
             case "lose_finish":
                 _ = new LoseWindowController(windows, FailType.LessNumberOnFinish, Level(30f, 0), weapons, null, null);
                 Frames(host, 45);
                 break;
             case "rate_us":
-            {
-                var rate = new RateUsWindowController(windows, "https://store.example/velmora");
-                rate.ShowRateUs(null);
-                Frames(host, 40);
-                rate.RateUsWindow!.ChangeStar(3);
-                Frames(host, 40);
-                break;
-            }
+                {
+                    var rate = new RateUsWindowController(windows, "https://store.example/velmora");
+                    rate.ShowRateUs(null);
+                    Frames(host, 40);
+                    rate.RateUsWindow!.ChangeStar(3);
+                    Frames(host, 40);
+                    break;
+                }
             case "tutorial":
                 _ = new TutorialWindowController(windows, new TutorialConfig { text = "Swipe to slide your hero and beat every enemy!", shouldShowSwipeAnimation = true }, 2, 3);
                 Frames(host, 50);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Core.Stats;
 using Core.Upgrades;
-using DovraCommon.UI.Animations.Elements;
 using Desktop.Tests.Window;
+using DovraCommon.UI.Animations.Elements;
 using Engine;
 using Engine.DI;
 using Engine.Hosting;

@@ -13,7 +13,7 @@ public class EaseTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
+    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
     {
         Assert.Equal(0f, EaseFunctions.Evaluate(ease, 0f), 6);
         Assert.Equal(1f, EaseFunctions.Evaluate(ease, 1f), 6);
@@ -46,7 +46,7 @@ public class EaseTests
     }
 
     [Fact]
-    public void BackAndElasticOvershootBetweenTheEnds()
+    public void Back_and_elastic_overshoot_between_the_ends()
     {
         float outBackPeak = 0f;
         float inBackLow = 0f;
@@ -64,7 +64,7 @@ public class EaseTests
     }
 
     [Fact]
-    public void TweensUseTheDefaultEaseUnlessTheySetOne()
+    public void Tweens_use_the_default_ease_unless_they_set_one()
     {
         var manager = new TweenManager { DefaultEase = Ease.InQuad };
         float plain = 0f;
@@ -80,7 +80,7 @@ public class EaseTests
     }
 
     [Fact]
-    public void ACustomEaseShapesTheValueAndItsEnd()
+    public void A_custom_ease_shapes_the_value_and_its_end()
     {
         var manager = new TweenManager();
         float value = 0f;

@@ -22,7 +22,7 @@ public class SequenceTests
         tween.OnStart(() => log.Add(Invariant($"{name} start {clock}"))).OnComplete(() => log.Add(Invariant($"{name} end {clock}")));
 
     [Fact]
-    public void NestedDelaysPlaceEveryChildOnTheTimeline()
+    public void Nested_delays_place_every_child_on_the_timeline()
     {
         float a = 0f, b = 0f, c = 0f;
         var inner = Record(manager.Sequence(), "inner").SetDelay(0.25f);
@@ -52,7 +52,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void TheSequencesEaseAndTimeBaseGovernItsChildren()
+    public void The_sequences_ease_and_time_base_govern_its_children()
     {
         float value = 0f;
         var sequence = manager.Sequence().SetEase(Ease.InQuad).SetUpdate(true)
@@ -63,7 +63,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void RestartLoopsRewindEveryChildToItsFirstStart()
+    public void Restart_loops_rewind_every_child_to_its_first_start()
     {
         float x = 0f;
         float alpha = 1f;
@@ -81,7 +81,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void YoyoLoopsPlayTheTimelineBackwards()
+    public void Yoyo_loops_play_the_timeline_backwards()
     {
         float x = 0f;
         int callbacks = 0;
@@ -98,7 +98,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void CompletingASequenceRunsOutItsChildrenWithOrWithoutCallbacks()
+    public void Completing_a_sequence_runs_out_its_children_with_or_without_callbacks()
     {
         float a = 0f, b = 0f;
         int childCompletes = 0;
@@ -116,7 +116,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void RestartingACompletedSequenceReplaysItFromTheStart()
+    public void Restarting_a_completed_sequence_replays_it_from_the_start()
     {
         float x = 0f;
         int callbacks = 0;
@@ -134,7 +134,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void KillingASequenceKillsItsChildrenAndStopsItsCallbacks()
+    public void Killing_a_sequence_kills_its_children_and_stops_its_callbacks()
     {
         float value = 0f;
         int callbacks = 0;
@@ -150,7 +150,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void OnlyFreshTweensJoinAndOnlyUnstartedSequencesChange()
+    public void Only_fresh_tweens_join_and_only_unstarted_sequences_change()
     {
         float value = 0f;
         var running = manager.To(() => value, v => value = v, 1f, 1f);
@@ -169,7 +169,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void AnEmptySequenceAndAZeroLengthChildCompleteOnTheFirstUpdate()
+    public void An_empty_sequence_and_a_zero_length_child_complete_on_the_first_update()
     {
         float value = 0f;
         int completes = 0;

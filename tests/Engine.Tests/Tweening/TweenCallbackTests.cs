@@ -7,7 +7,7 @@ public class TweenCallbackTests
     private readonly TweenManager manager = new() { DefaultEase = Ease.Linear };
 
     [Fact]
-    public void CallbacksRunInTheirOrderAndSeveralCompletionsInTheOrderAdded()
+    public void Callbacks_run_in_their_order_and_several_completions_in_the_order_added()
     {
         var log = new List<string>();
         float value = 0f;
@@ -28,7 +28,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void AThrowingCallbackIsReportedAndTheRestStillRun()
+    public void A_throwing_callback_is_reported_and_the_rest_still_run()
     {
         int later = 0;
         float other = 0f;
@@ -43,7 +43,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void AFailingSetterKillsOnlyItsOwnTween()
+    public void A_failing_setter_kills_only_its_own_tween()
     {
         float other = 0f;
         int completes = 0;
@@ -58,7 +58,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void TweensCreatedInACallbackStartOnTheNextUpdate()
+    public void Tweens_created_in_a_callback_start_on_the_next_update()
     {
         float second = 0f;
         Tween? created = null;
@@ -71,7 +71,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void KillingInACallbackStopsTheTweenAtOnce()
+    public void Killing_in_a_callback_stops_the_tween_at_once()
     {
         float later = 0f;
         float self = 0f;
@@ -91,7 +91,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void CompletingOrKillingByIdFromACallbackIsSafe()
+    public void Completing_or_killing_by_id_from_a_callback_is_safe()
     {
         var owner = new object();
         float value = 0f;

@@ -63,7 +63,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void CompletingAnEndlessTweenEndsItsCurrentLoop()
+    public void Completing_an_endless_tween_ends_its_current_loop()
     {
         float value = 0f;
         int completes = 0;
@@ -75,7 +75,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void PauseStopsTheClockAndPlayResumesIt()
+    public void Pause_stops_the_clock_and_play_resumes_it()
     {
         float value = 0f;
         var tween = manager.To(() => value, v => value = v, 10f, 1f);
@@ -89,7 +89,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void KillAndCompleteByIdOrTargetReachOnlyMatchingTopLevelTweens()
+    public void Kill_and_complete_by_id_or_target_reach_only_matching_top_level_tweens()
     {
         float a = 0f, b = 0f, c = 0f, nested = 0f;
         var owner = new object();
@@ -113,7 +113,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void ATweenIsToldFromASequence()
+    public void A_tween_is_told_from_a_sequence()
     {
         float value = 0f;
         Assert.False(manager.To(() => value, v => value = v, 1f, 1f).IsSequence);

@@ -26,7 +26,7 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void TheFrameLoopRunsTweensOnGameAndRealTime()
+    public void The_frame_loop_runs_tweens_on_game_and_real_time()
     {
         float scaled = 0f;
         float unscaled = 0f;
@@ -41,7 +41,7 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void ALinkedTweenDiesQuietlyWithItsObjectAndAnUnlinkedOneIsReported()
+    public void A_linked_tween_dies_quietly_with_its_object_and_an_unlinked_one_is_reported()
     {
         var linkedObject = new GameObject("Linked");
         var unlinkedObject = new GameObject("Unlinked");
@@ -71,7 +71,7 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void ASequenceGoesOnWhenALinkedChildsObjectIsDestroyed()
+    public void A_sequence_goes_on_when_a_linked_childs_object_is_destroyed()
     {
         var coin = new GameObject("Coin");
         float other = 0f;
@@ -87,7 +87,7 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void ResettingTheEngineForgetsTweensWithoutCallbacks()
+    public void Resetting_the_engine_forgets_tweens_without_callbacks()
     {
         int callbacks = 0;
         Tweens.DelayedCall(0.1f, () => callbacks++).OnKill(() => callbacks++);
@@ -98,7 +98,7 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void TransformShortcutsMoveScaleAndRotate()
+    public void Transform_shortcuts_move_scale_and_rotate()
     {
         var transform = new GameObject("Moved").Transform;
         transform.LocalEulerAngles = new Vector3(0f, 0f, 350f);
@@ -114,7 +114,7 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void EulerTweensDoNotWrap()
+    public void Euler_tweens_do_not_wrap()
     {
         var transform = new GameObject("Spinner").Transform;
         var seen = new List<float>();
@@ -125,7 +125,7 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void RectShortcutsMoveOneAxisAloneAndResize()
+    public void Rect_shortcuts_move_one_axis_alone_and_resize()
     {
         var rect = new GameObject("Panel", typeof(RectTransform)).GetComponent<RectTransform>()!;
         rect.DoAnchorPosX(100f, 1f);
@@ -138,7 +138,7 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void GraphicGroupCameraAndSpriteShortcutsFadeColourAndZoom()
+    public void Graphic_group_camera_and_sprite_shortcuts_fade_colour_and_zoom()
     {
         var ui = new GameObject("Label", typeof(Image), typeof(CanvasGroup));
         var image = ui.GetComponent<Image>()!;

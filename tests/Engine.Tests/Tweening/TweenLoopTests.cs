@@ -33,7 +33,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void ZeroLengthLoopsAllCompleteOnTheFirstUpdate()
+    public void Zero_length_loops_all_complete_on_the_first_update()
     {
         var manager = new TweenManager();
         int stepCompletes = 0;
@@ -46,7 +46,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void StopAfterCurrentLoopEndsAnEndlessTweenAtTheEndOfItsLoop()
+    public void Stop_after_current_loop_ends_an_endless_tween_at_the_end_of_its_loop()
     {
         var manager = new TweenManager { DefaultEase = Ease.Linear };
         float value = 0f;
@@ -62,7 +62,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void RestartReplaysFromTheOriginalStartWithOrWithoutTheDelay()
+    public void Restart_replays_from_the_original_start_with_or_without_the_delay()
     {
         var manager = new TweenManager { DefaultEase = Ease.Linear };
         float value = 0f;
@@ -82,7 +82,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void AnAutoKillOffTweenCanRestartItselfFromItsCompletionWithANewDelay()
+    public void An_auto_kill_off_tween_can_restart_itself_from_its_completion_with_a_new_delay()
     {
         // The path-highlight blink: every cell repeats forever with its own delay after the first wave.
         var manager = new TweenManager { DefaultEase = Ease.Linear };

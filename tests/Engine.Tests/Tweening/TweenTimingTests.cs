@@ -8,7 +8,7 @@ public class TweenTimingTests
     private readonly TweenManager manager = new() { DefaultEase = Ease.Linear };
 
     [Fact]
-    public void EachUpdateAdvancesTimeThenAppliesTheValue()
+    public void Each_update_advances_time_then_applies_the_value()
     {
         float value = 2f;
         var tween = manager.To(() => value, v => value = v, 10f, 2f);
@@ -21,7 +21,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void TheStartValueIsReadWhenTheDelayEndsAndLeftoverTimeCarriesOver()
+    public void The_start_value_is_read_when_the_delay_ends_and_leftover_time_carries_over()
     {
         float value = 0f;
         manager.To(() => value, v => value = v, 10f, 1f).SetDelay(0.5f);
@@ -32,7 +32,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void AZeroLengthTweenCompletesOnItsFirstUpdate()
+    public void A_zero_length_tween_completes_on_its_first_update()
     {
         float value = 1f;
         int completions = 0;
@@ -45,7 +45,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void AGameTimeScaleOfZeroFreezesOnlyScaledTweens()
+    public void A_game_time_scale_of_zero_freezes_only_scaled_tweens()
     {
         float scaled = 0f;
         float unscaled = 0f;
@@ -57,7 +57,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void TheTweensOwnTimeScaleCanChangeWhileItRuns()
+    public void The_tweens_own_time_scale_can_change_while_it_runs()
     {
         float value = 0f;
         var tween = manager.To(() => value, v => value = v, 10f, 1f);
@@ -71,7 +71,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void FloatRunsBetweenGivenValuesWithoutAGetter()
+    public void Float_runs_between_given_values_without_a_getter()
     {
         var seen = new List<float>();
         manager.Float(10f, 20f, 1f, seen.Add);
@@ -81,7 +81,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void VectorAndQuaternionValuesBlend()
+    public void Vector_and_quaternion_values_blend()
     {
         Vector2 v2 = Vector2.Zero;
         Vector3 v3 = new(1f, 1f, 1f);
@@ -98,7 +98,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void ColoursBlendPerChannelAndCurvesEaseLikeTimingRecordsExpect()
+    public void Colours_blend_per_channel_and_curves_ease_like_timing_records_expect()
     {
         Color color = new(0f, 0f, 0f, 0f);
         var tween = manager.To(() => color, v => color = v, new Color(1f, 0.5f, 0.25f, 1f), 1f)
@@ -111,7 +111,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void DelayedCallRunsOnceItsTimeHasPassedInItsTimeBase()
+    public void Delayed_call_runs_once_its_time_has_passed_in_its_time_base()
     {
         int scaledCalls = 0;
         int unscaledCalls = 0;
@@ -128,7 +128,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void ChangingStartOrEndKeepsTheDurationAndElapsedTime()
+    public void Changing_start_or_end_keeps_the_duration_and_elapsed_time()
     {
         float value = 0f;
         var tween = manager.To(() => value, v => value = v, 10f, 2f);

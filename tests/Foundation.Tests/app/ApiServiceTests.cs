@@ -1,73 +1,72 @@
 using DOVRACommon.Api;
 
-namespace Foundation.Tests.App
+namespace Foundation.Tests.App;
+
+[Collection("Engine")]
+public class ApiServiceTests
 {
-    [Collection("Engine")]
-    public class ApiServiceTests
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reward_closed_raises_the_flag_it_was_given(bool flag)
     {
-        [Theory]
-        [InlineData(true)]
-        [InlineData(false)]
-        public void RewardClosedRaisesTheFlagItWasGiven(bool flag)
+        var service = new FakeApiService();
+        var seen = new List<bool>();
+        service.OnRewardClose += seen.Add;
+
+        service.RewardClosed(flag);
+
+        Assert.Equal(new[] { flag }, seen);
+    }
+
+    [Fact]
+    public void Closes_without_subscribers_do_nothing_and_unsubscribed_handlers_stay_quiet()
+    {
+        var service = new FakeApiService();
+        service.RewardClosed(true);
+        service.InterstitialClosed();
+
+        int closes = 0;
+        Action handler = () => closes++;
+        service.OnInterstitialClosed += handler;
+        service.InterstitialClosed();
+        service.OnInterstitialClosed -= handler;
+        service.InterstitialClosed();
+
+        Assert.Equal(1, closes);
+    }
+
+    [Fact]
+    public async Task Initialize_replaces_the_instance_and_worker_threads_see_it()
+    {
+        var previous = ApiService.Instance;
+        try
         {
-            var service = new FakeApiService();
-            var seen = new List<bool>();
-            service.OnRewardClose += seen.Add;
+            var first = new FakeApiService();
+            var second = new FakeApiService();
+            ApiService.Initialize(first);
+            ApiService.Initialize(second);
 
-            service.RewardClosed(flag);
+            var seenOnWorker = await Task.Run(() => ApiService.Instance);
 
-            Assert.Equal(new[] { flag }, seen);
+            Assert.Same(second, ApiService.Instance);
+            Assert.Same(second, seenOnWorker);
         }
-
-        [Fact]
-        public void ClosesWithoutSubscribersDoNothingAndUnsubscribedHandlersStayQuiet()
+        finally
         {
-            var service = new FakeApiService();
-            service.RewardClosed(true);
-            service.InterstitialClosed();
-
-            int closes = 0;
-            Action handler = () => closes++;
-            service.OnInterstitialClosed += handler;
-            service.InterstitialClosed();
-            service.OnInterstitialClosed -= handler;
-            service.InterstitialClosed();
-
-            Assert.Equal(1, closes);
+            ApiService.Instance = previous;
         }
+    }
 
-        [Fact]
-        public async Task InitializeReplacesTheInstanceAndWorkerThreadsSeeIt()
-        {
-            var previous = ApiService.Instance;
-            try
-            {
-                var first = new FakeApiService();
-                var second = new FakeApiService();
-                ApiService.Initialize(first);
-                ApiService.Initialize(second);
+    [Fact]
+    public void Concurrent_subscriptions_are_not_lost()
+    {
+        var service = new FakeApiService();
+        int calls = 0;
+        Parallel.For(0, 1000, _ => service.OnRewardClose += _ => Interlocked.Increment(ref calls));
 
-                var seenOnWorker = await Task.Run(() => ApiService.Instance);
+        service.RewardClosed(true);
 
-                Assert.Same(second, ApiService.Instance);
-                Assert.Same(second, seenOnWorker);
-            }
-            finally
-            {
-                ApiService.Instance = previous;
-            }
-        }
-
-        [Fact]
-        public void ConcurrentSubscriptionsAreNotLost()
-        {
-            var service = new FakeApiService();
-            int calls = 0;
-            Parallel.For(0, 1000, _ => service.OnRewardClose += _ => Interlocked.Increment(ref calls));
-
-            service.RewardClosed(true);
-
-            Assert.Equal(1000, calls);
-        }
+        Assert.Equal(1000, calls);
     }
 }

@@ -108,7 +108,7 @@ public class ListExtensionsTests
     [InlineData("", ',', new int[0], false)]
     [InlineData(" 5;-6", ';', new[] { 5, -6 }, true)]
     [InlineData("+7 ", ';', new[] { 7 }, true)]
-    public void TryGetNumbersByString(string text, char separator, int[] expected, bool allParsed)
+    public void Try_get_numbers_by_string(string text, char separator, int[] expected, bool allParsed)
     {
         Assert.Equal(expected, text.TryGetNumbersByString(separator, out var isAllSuccess));
         Assert.Equal(allParsed, isAllSuccess);

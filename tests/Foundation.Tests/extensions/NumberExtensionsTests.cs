@@ -61,7 +61,7 @@ public class NumberExtensionsTests
     [InlineData(-2, true)]
     [InlineData(-3, false)]
     [InlineData(7, false)]
-    public void IsEvenNumber(int value, bool expected) => Assert.Equal(expected, value.IsEvenNumber());
+    public void Is_even_number(int value, bool expected) => Assert.Equal(expected, value.IsEvenNumber());
 
     [Fact]
     public void Int_percent_text() => Assert.Equal("-15%", (-15).ToPercentString());

@@ -49,7 +49,7 @@ public class StringExtensionsTests
     [InlineData("  __big  _red__ fox_ ", "", "BigRedFox")]
     [InlineData("HELLO_wORLD", "", "HelloWorld")]
     [InlineData("big_red_fox", "-", "Big-Red-Fox")]
-    public void ToPascalCase(string text, string separator, string expected) => Assert.Equal(expected, text.ToPascalCase(separator));
+    public void To_pascal_case(string text, string separator, string expected) => Assert.Equal(expected, text.ToPascalCase(separator));
 
     [Fact]
     public void Pascal_case_helpers()

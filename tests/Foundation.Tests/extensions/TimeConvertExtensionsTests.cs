@@ -27,7 +27,7 @@ public class TimeConvertExtensionsTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ToTimeFormat(double seconds, TimeConvert convertType, bool useLetters, char separator, TimeConvert allowZero,
+    public void To_time_format(double seconds, TimeConvert convertType, bool useLetters, char separator, TimeConvert allowZero,
         int depth, TimeConvert totals, string expected)
     {
         Assert.Equal(expected, seconds.ToTimeFormat(convertType, useLetters, separator, allowZero, depth, totals));

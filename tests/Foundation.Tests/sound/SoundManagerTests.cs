@@ -1,9 +1,9 @@
 using System.Numerics;
-using DOVRACommon.SoundManager;
-using DOVRACommon.SoundManager.Configs;
 using DovraCommon.CustomTypes.MinMaxType;
 using DovraCommon.Prefs;
 using DovraCommon.SoundManager;
+using DOVRACommon.SoundManager;
+using DOVRACommon.SoundManager.Configs;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;

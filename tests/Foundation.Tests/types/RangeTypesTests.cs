@@ -58,7 +58,7 @@ public class RangeTypesTests
     [InlineData(0f, 10f, 15f, 1f)]
     [InlineData(0f, 10f, -3f, 0f)]
     [InlineData(0f, 10f, 2.5f, 0.25f)]
-    public void GetFactor(float min, float max, float value, float expected) =>
+    public void Get_factor(float min, float max, float value, float expected) =>
         Assert.Equal(expected, new MinMaxValue(min, max).GetFactor(value));
 
     [Fact]

@@ -61,7 +61,7 @@ public class CurveAndPathTests
     [InlineData(0f, 6f, 0f, 0f, 0)]
     [InlineData(10f, 6f, 10f, 10f, 2)]
     [InlineData(1f, 5f, 5f, 0f, 1)]
-    public void PositionByTime(float time, float speed, float x, float y, int expectedIndex)
+    public void Position_by_time(float time, float speed, float x, float y, int expectedIndex)
     {
         Near(new Vector3(x, y, 0), PathHelper.PositionByTime(Path, time, speed, out var index));
         Assert.Equal(expectedIndex, index);

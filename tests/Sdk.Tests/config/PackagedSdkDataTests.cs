@@ -3,35 +3,34 @@ using KorvexSdk.Config;
 using Newtonsoft.Json.Linq;
 using Velmora.Desktop.Sdk;
 
-namespace Sdk.Tests.Config
+namespace Sdk.Tests.Config;
+
+[Collection("Engine")]
+public class PackagedSdkDataTests
 {
-    [Collection("Engine")]
-    public class PackagedSdkDataTests
+    [Fact]
+    public void The_packaged_default_game_config_and_remote_config_load()
     {
-        [Fact]
-        public void ThePackagedDefaultGameConfigAndRemoteConfigLoad()
+        var sink = new CapturingLogSink();
+        Log.AddSink(sink);
+        try
         {
-            var sink = new CapturingLogSink();
-            Log.AddSink(sink);
-            try
-            {
-                KorvexDefaultConfig.ResetInstance();
-                Assert.True(KorvexDefaultConfig.Instance.IsAlive());
-                Assert.NotNull(KorvexDefaultConfig.DefaultConfig);
+            KorvexDefaultConfig.ResetInstance();
+            Assert.True(KorvexDefaultConfig.Instance.IsAlive());
+            Assert.NotNull(KorvexDefaultConfig.DefaultConfig);
 
-                string path = Path.Combine(AppContext.BaseDirectory, "assets", "sdk", "remote_config.json");
-                var remote = JObject.Parse(DesktopKorvexSdk.LoadRemoteConfigJson(path));
-                Assert.NotNull(remote["runtime"]?["segment"]);
-                Assert.NotNull(remote["ads_settings"]?["kx_interstitial_popup_delay"]);
-                Assert.IsType<JObject>(remote["game_settings"]);
+            string path = Path.Combine(AppContext.BaseDirectory, "assets", "sdk", "remote_config.json");
+            var remote = JObject.Parse(DesktopKorvexSdk.LoadRemoteConfigJson(path));
+            Assert.NotNull(remote["runtime"]?["segment"]);
+            Assert.NotNull(remote["ads_settings"]?["kx_interstitial_popup_delay"]);
+            Assert.IsType<JObject>(remote["game_settings"]);
 
-                Assert.Empty(sink.Messages(LogLevel.Warning));
-                Assert.Empty(sink.Messages(LogLevel.Error));
-            }
-            finally
-            {
-                Log.RemoveSink(sink);
-            }
+            Assert.Empty(sink.Messages(LogLevel.Warning));
+            Assert.Empty(sink.Messages(LogLevel.Error));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
         }
     }
 }

@@ -5,25 +5,24 @@ using Engine.UI;
 using Game.Sdk;
 using Sdk.Tests.Support;
 
-namespace Sdk.Tests.Controller
+namespace Sdk.Tests.Controller;
+
+[Collection("Engine")]
+public class GdprSettingsButtonTests
 {
-    [Collection("Engine")]
-    public class GdprSettingsButtonTests
+    [Fact]
+    public void Every_click_revokes_consent_through_the_seam()
     {
-        [Fact]
-        public void EveryClickRevokesConsentThroughTheSeam()
-        {
-            using var host = new HeadlessHost();
-            using var scope = new SdkTestScope();
-            ApiService.Initialize(new KorvexController());
-            var go = new GameObject("Consent", typeof(RectTransform));
-            var button = go.AddComponent<Button>();
-            go.AddComponent<GdprSettingsButton>();
+        using var host = new HeadlessHost();
+        using var scope = new SdkTestScope();
+        ApiService.Initialize(new KorvexController());
+        var go = new GameObject("Consent", typeof(RectTransform));
+        var button = go.AddComponent<Button>();
+        go.AddComponent<GdprSettingsButton>();
 
-            button.Press();
-            button.Press();
+        button.Press();
+        button.Press();
 
-            Assert.Equal(2, scope.Native.Calls.Count(c => c == "revokeGdprConsent"));
-        }
+        Assert.Equal(2, scope.Native.Calls.Count(c => c == "revokeGdprConsent"));
     }
 }

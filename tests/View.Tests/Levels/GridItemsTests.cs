@@ -16,7 +16,7 @@ public class GridItemsTests
 
     [Theory]
     [MemberData(nameof(InteractableCells))]
-    public void CloneOfAUsedCellKeepsItsSettingsAndStartsUntouched(IInteractableCell cell)
+    public void Clone_of_a_used_cell_keeps_its_settings_and_starts_untouched(IInteractableCell cell)
     {
         cell.WasInteracted = true;
 
@@ -45,7 +45,7 @@ public class GridItemsTests
     }
 
     [Fact]
-    public void CompareMatchesKindAndSettings()
+    public void Compare_matches_kind_and_settings()
     {
         var enemy = new EnemyGridItem(4);
         Assert.True(enemy.Compare(enemy.Copy()));
@@ -58,7 +58,7 @@ public class GridItemsTests
     }
 
     [Fact]
-    public void EveryReadOfAnEnemyItemGivesAFreshEnemyCell()
+    public void Every_read_of_an_enemy_item_gives_a_fresh_enemy_cell()
     {
         var item = new EnemyGridItem(3);
         var first = (EnemyGridCell)item.GetCell;
@@ -76,7 +76,7 @@ public class GridItemsTests
     [InlineData(BoosterOperationType.Subtract, false, false)]
     [InlineData(BoosterOperationType.Add, true, false)]
     [InlineData(BoosterOperationType.Divide, true, false)]
-    public void OnlyASubtractBoosterActsAgainAndOnlyWithTheRemoteSwitchOn(BoosterOperationType operation, bool isSwitchOn, bool expected)
+    public void Only_a_subtract_booster_acts_again_and_only_with_the_remote_switch_on(BoosterOperationType operation, bool isSwitchOn, bool expected)
     {
         GlobalRemoteData.IsSubtractBoosterMultipleInteractions = isSwitchOn;
         try
@@ -92,7 +92,7 @@ public class GridItemsTests
     }
 
     [Fact]
-    public void EditorTextsAndKinds()
+    public void Editor_texts_and_kinds()
     {
         Assert.Equal("EmptyGridItem: Empty", new EmptyGridItem().ToString());
         Assert.Equal("Booster: Multiply  0", new BoosterGridItem().ToString());

@@ -18,7 +18,7 @@ public class LevelBehaviourConfigTests
     [InlineData("D", false, "Wrong paths. Cant reach win point")]
     [InlineData("U", false, "Wrong paths. Result level: 10")]
     [InlineData("", false, "Right paths is empty")]
-    public void TheSolutionCheckReplaysFromTen(string solution, bool expected, string expectedMessage)
+    public void The_solution_check_replays_from_ten(string solution, bool expected, string expectedMessage)
     {
         var template = LevelText.Template("R",
             "E15 .   .",
@@ -31,7 +31,7 @@ public class LevelBehaviourConfigTests
     }
 
     [Fact]
-    public void EachLaunchGetsAFreshBoard()
+    public void Each_launch_gets_a_fresh_board()
     {
         var template = LevelText.Template("R", "S +2 E3");
         var first = template.CreateCells();
@@ -46,7 +46,7 @@ public class LevelBehaviourConfigTests
     }
 
     [Fact]
-    public void HandBuiltTemplateCellsFollowTheirArrayOrder()
+    public void Hand_built_template_cells_follow_their_array_order()
     {
         var root = GameObject.CreateTemplate("hand_built");
         var template = root.AddComponent<LevelBehaviourConfig>();
@@ -82,7 +82,7 @@ public class LevelBehaviourConfigTests
     }
 
     [Fact]
-    public void NextEndStopsBeforeWallsAndMissingCells()
+    public void Next_end_stops_before_walls_and_missing_cells()
     {
         var template = LevelText.Template("R", "S . . # E1");
         var map = template.LevelGridItemConfigs.ToDictionary(c => c.GridIndex);

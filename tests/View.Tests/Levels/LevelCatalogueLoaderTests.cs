@@ -21,7 +21,7 @@ public class LevelCatalogueLoaderTests : IDisposable
     }
 
     [Fact]
-    public void BadFilesAreLeftOutAndLoggedByNameWhileTheRestLoadsInKeyOrder()
+    public void Bad_files_are_left_out_and_logged_by_name_while_the_rest_loads_in_key_order()
     {
         File.WriteAllText(Path.Combine(folder, "b_level.json"), LevelText.Json("R", "S . E1"));
         File.WriteAllText(Path.Combine(folder, "a_level.json"), LevelText.Json("L", "E1 . S"));
@@ -52,7 +52,7 @@ public class LevelCatalogueLoaderTests : IDisposable
     }
 
     [Fact]
-    public void StartUpFillsTheAssetFromThePackagedLevelsAndRegistersIt()
+    public void Start_up_fills_the_asset_from_the_packaged_levels_and_registers_it()
     {
         try
         {
@@ -69,7 +69,7 @@ public class LevelCatalogueLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFolderIsAnErrorNotACrash()
+    public void A_missing_folder_is_an_error_not_a_crash()
     {
         var result = LevelCatalogueLoader.LoadDirectory(Path.Combine(folder, "absent"));
 

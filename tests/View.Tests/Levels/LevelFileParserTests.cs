@@ -16,7 +16,7 @@ public class LevelFileParserTests
     }
 
     [Fact]
-    public void ReadsTheBoardTopRowFirstWithEveryKindOfCell()
+    public void Reads_the_board_top_row_first_with_every_kind_of_cell()
     {
         var text = "{\n  \"setting\": \"City\",\n  \"mirror\": false,\n  \"note\": \"all kinds\",\n  \"board\": [\n" +
                    "    \"E3  #   +2  -1\",\n" +
@@ -84,7 +84,7 @@ public class LevelFileParserTests
     }
 
     [Fact]
-    public void EveryExtraStartIsReportedAtItsPosition()
+    public void Every_extra_start_is_reported_at_its_position()
     {
         var problems = Problems(LevelText.Json("R", "S . S", "E1 . S"), out var data);
 
@@ -95,7 +95,7 @@ public class LevelFileParserTests
     }
 
     [Fact]
-    public void DividingByZeroIsAWarningAndTheLevelStillLoads()
+    public void Dividing_by_zero_is_a_warning_and_the_level_still_loads()
     {
         var problems = Problems(LevelText.Json("R", "S /0 E1"), out var data);
 

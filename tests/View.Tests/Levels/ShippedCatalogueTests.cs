@@ -28,7 +28,7 @@ public class ShippedCatalogueTests
     }
 
     [Fact]
-    public void EveryShippedFileLoadsWithoutAProblem()
+    public void Every_shipped_file_loads_without_a_problem()
     {
         Assert.Empty(Loaded.Value.Problems.Select(p => p.ToString()));
         Assert.Equal(Directory.GetFiles(Folder, LevelCatalogueLoader.LEVEL_FILE_PATTERN).Length, Loaded.Value.Templates.Count);
@@ -36,7 +36,7 @@ public class ShippedCatalogueTests
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void TheStoredSolutionWinsFromTheStartNumber(string key)
+    public void The_stored_solution_wins_from_the_start_number(string key)
     {
         var template = Loaded.Value.Templates.Single(t => t.LevelKey == key);
         int startNumber = StartPlayerLevel();
@@ -60,7 +60,7 @@ public class ShippedCatalogueTests
     }
 
     [Fact]
-    public void TheCatalogueCheckFindsNothing()
+    public void The_catalogue_check_finds_nothing()
     {
         var config = ConfigAsset.Create<AllLevelsConfig>();
         config.levels = new List<ILevelTemplate?>(Loaded.Value.Templates);
@@ -70,7 +70,7 @@ public class ShippedCatalogueTests
 
     // The level sequences pick by difficulty: every pool must be deep enough to serve them, in both settings.
     [Fact]
-    public void EveryDifficultyHasItsPoolAndBothSettingsAppear()
+    public void Every_difficulty_has_its_pool_and_both_settings_appear()
     {
         var minimum = new Dictionary<string, int> { ["tutorial"] = 4, ["easy"] = 12, ["medium"] = 15, ["hard"] = 12, ["impossible"] = 8 };
         var counts = Loaded.Value.Templates.GroupBy(t => t.LevelKey.Split('_')[0]).ToDictionary(g => g.Key, g => g.Count());

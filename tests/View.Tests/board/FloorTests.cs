@@ -14,7 +14,7 @@ namespace View.Tests.Board;
 public class FloorTests
 {
     [Fact]
-    public void FloorIsCentredOnItsParentAndInteractableCellsGetTheirOwnTemplate()
+    public void Floor_is_centred_on_its_parent_and_interactable_cells_get_their_own_template()
     {
         using var host = new HeadlessHost();
         var config = ConfigAsset.Create<BoardViewConfig>();

@@ -11,7 +11,7 @@ namespace View.Tests.Board;
 public class WallTests
 {
     [Fact]
-    public void CornerWallWithANeighbourIsTurnedTrimmedAndSizedByItsMasks()
+    public void Corner_wall_with_a_neighbour_is_turned_trimmed_and_sized_by_its_masks()
     {
         using var level = new TestLevel(new[] { ". . E1", "# # S" }, tune: a =>
         {
@@ -37,7 +37,7 @@ public class WallTests
     [InlineData(5, "left_top_corner", AngleType.Angle180)]
     [InlineData(11, "left_side", AngleType.Angle270)]
     [InlineData(15, "center", AngleType.None)]
-    public void WallMaskPicksPieceAndTurn(int mask, string piece, AngleType angle)
+    public void Wall_mask_picks_piece_and_turn(int mask, string piece, AngleType angle)
     {
         using var level = new TestLevel(new[] { "S E1" });
         var (config, turn) = level.Assets.BoardViewConfig.GetWall((Side)mask);
@@ -45,7 +45,7 @@ public class WallTests
     }
 
     [Fact]
-    public void UnknownWallMaskFallsBackToTheSinglePieceWithAnError()
+    public void Unknown_wall_mask_falls_back_to_the_single_piece_with_an_error()
     {
         using var level = new TestLevel(new[] { "S E1" });
         var sink = new CapturingLogSink();

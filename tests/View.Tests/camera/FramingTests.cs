@@ -15,7 +15,7 @@ public class FramingTests
     [Theory]
     [InlineData(1080, 1920, false)]
     [InlineData(1536, 2048, true)]
-    public void EveryBoardFromSmallToTallFitsInsideItsMargins(int width, int height, bool isTablet)
+    public void Every_board_from_small_to_tall_fits_inside_its_margins(int width, int height, bool isTablet)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(width, height);
@@ -36,7 +36,7 @@ public class FramingTests
     }
 
     [Fact]
-    public void WideBoardTouchesTheSideLimitAndTallBoardTheBand()
+    public void Wide_board_touches_the_side_limit_and_tall_board_the_band()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1080, 1920);
@@ -71,7 +71,7 @@ public class FramingTests
 public class FramingStartTests
 {
     [Fact]
-    public void ASmallBoardAfterABigOneIsFramedFromTheBaseSizeAgain()
+    public void A_small_board_after_a_big_one_is_framed_from_the_base_size_again()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1080, 1920);

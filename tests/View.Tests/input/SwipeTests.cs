@@ -7,7 +7,7 @@ namespace View.Tests.Input;
 public class SwipeTests
 {
     [Fact]
-    public void ThresholdIsPerDragEventAndInclusive()
+    public void Threshold_is_per_drag_event_and_inclusive()
     {
         using var handler = new DragPlayerMoveInputHandler(10f);
         var inputs = new List<Vector2>();

@@ -19,7 +19,7 @@ public class LevelViewTests
     };
 
     [Fact]
-    public void RestartReturnsEveryPooledPieceAndReusesThem()
+    public void Restart_returns_every_pooled_piece_and_reuses_them()
     {
         using var level = new TestLevel(Board);
         var boardPieces = SpawnedCount();
@@ -41,7 +41,7 @@ public class LevelViewTests
     }
 
     [Fact]
-    public void BoardViewAnswersOnlyInsideTheBoardAndLeavesWallsOutOfItsBounds()
+    public void Board_view_answers_only_inside_the_board_and_leaves_walls_out_of_its_bounds()
     {
         using var level = new TestLevel(Board);
         var board = level.View.BoardView;
@@ -66,7 +66,7 @@ public class LevelViewTests
     }
 
     [Fact]
-    public void UsedBoosterFadesAwayAndComesBackWholeFromThePool()
+    public void Used_booster_fades_away_and_comes_back_whole_from_the_pool()
     {
         using var level = new TestLevel(new[] { "S +3 E2" });
         var booster = (BoosterSpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
@@ -85,7 +85,7 @@ public class LevelViewTests
     }
 
     [Fact]
-    public void EnemyThatSwungComesBackFromThePoolWithItsWeaponLowered()
+    public void Enemy_that_swung_comes_back_from_the_pool_with_its_weapon_lowered()
     {
         using var level = new TestLevel(new[] { "S . E2" });
         var enemy = (EnemySpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(2, 0))!;
@@ -101,7 +101,7 @@ public class LevelViewTests
     }
 
     [Fact]
-    public void SubtractBoosterThatActsAgainStaysWholeWhenTheSwitchIsOn()
+    public void Subtract_booster_that_acts_again_stays_whole_when_the_switch_is_on()
     {
         Game.Remote.GlobalRemoteData.IsSubtractBoosterMultipleInteractions = true;
         try
@@ -121,7 +121,7 @@ public class LevelViewTests
     }
 
     [Fact]
-    public void WinAnimationRunsItsCallbacksOnceAndLateOnesAtOnce()
+    public void Win_animation_runs_its_callbacks_once_and_late_ones_at_once()
     {
         using var level = new TestLevel(Board);
         var runs = new List<string>();
@@ -135,7 +135,7 @@ public class LevelViewTests
     }
 
     [Fact]
-    public void ForcedPathBlinksFromTheCellAheadToTheSlidesEndWithAnArrow()
+    public void Forced_path_blinks_from_the_cell_ahead_to_the_slides_end_with_an_arrow()
     {
         using var level = new TestLevel(Board);
         level.Player.ForceDirection = new Vector2Int(1, 0);
@@ -149,7 +149,7 @@ public class LevelViewTests
     }
 
     [Fact]
-    public void ForcedDirectionIntoAWallShowsNothingAndWarnsOnce()
+    public void Forced_direction_into_a_wall_shows_nothing_and_warns_once()
     {
         using var level = new TestLevel(Board);
         var sink = new CapturingLogSink();

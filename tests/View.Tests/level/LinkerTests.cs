@@ -25,7 +25,7 @@ public class LinkerTests
     }
 
     [Fact]
-    public void ElementsFollowTheirTargetsInSortingOrderAndLeaveWithThem()
+    public void Elements_follow_their_targets_in_sorting_order_and_leave_with_them()
     {
         using var host = new HeadlessHost(540, 960);
         var camera = new GameObject("Camera").AddComponent<Engine.Rendering.Camera>();

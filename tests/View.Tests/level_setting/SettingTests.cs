@@ -8,7 +8,7 @@ namespace View.Tests.LevelSettings;
 public class SettingTests
 {
     [Fact]
-    public void NoneMeansTheDefaultSettingAndAMissingOneFallsBackWithAnError()
+    public void None_means_the_default_setting_and_a_missing_one_falls_back_with_an_error()
     {
         using var level = new TestLevel(new[] { "S E1" });
         var storage = level.Assets.LevelsSettingStorage;
@@ -33,7 +33,7 @@ public class SettingTests
     }
 
     [Fact]
-    public void EnvironmentHugsTheBoardOrStopsAtTheScreenMargin()
+    public void Environment_hugs_the_board_or_stops_at_the_screen_margin()
     {
         using var level = new TestLevel(new[] { "S E1" });
         var board = level.View.BoardView.GetBorderBounds();

@@ -26,7 +26,7 @@ public class EffectsTests
     }
 
     [Fact]
-    public void EffectsGoBackToThePoolByThemselvesAndWithTheLevel()
+    public void Effects_go_back_to_the_pool_by_themselves_and_with_the_level()
     {
         using var level = new TestLevel(new[] { "S E1 +2 .", "E50 . . ." }, startNumber: 3);
         level.Swipe(new Vector2(1f, 0f));
@@ -41,7 +41,7 @@ public class EffectsTests
 public class EffectsTeardownTests
 {
     [Fact]
-    public void TearingTheLevelDownMidEffectCancelsItsPendingRemoval()
+    public void Tearing_the_level_down_mid_effect_cancels_its_pending_removal()
     {
         using var level = new TestLevel(new[] { "S E1 .", "E50 . ." }, startNumber: 3);
         level.Swipe(new System.Numerics.Vector2(1f, 0f));

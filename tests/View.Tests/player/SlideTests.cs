@@ -12,7 +12,7 @@ public class SlideTests
     private static readonly Vector2 Right = new(1f, 0f);
 
     [Fact]
-    public void SlideRaisesOneEventPerCrossedCellInOrderAtMostOnePerTick()
+    public void Slide_raises_one_event_per_crossed_cell_in_order_at_most_one_per_tick()
     {
         using var level = new TestLevel(new[] { "S . . . . ." });
         var events = new List<(Vector2Int From, Vector2Int To, int Frame)>();
@@ -33,7 +33,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void CellSubscribersRunBadgeThenCellViewThenEffectsThenLateSubscribers()
+    public void Cell_subscribers_run_badge_then_cell_view_then_effects_then_late_subscribers()
     {
         using var level = new TestLevel(new[] { "S E1 ." }, startNumber: 3);
         var enemyView = level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
@@ -52,7 +52,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void OneShotCallbacksRunAroundTheirEventsInOrder()
+    public void One_shot_callbacks_run_around_their_events_in_order()
     {
         using var level = new TestLevel(new[] { "S . . ." });
         var move = level.View.PlayerViewMoveController;
@@ -74,7 +74,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void MoveDuringTheOvershootAbandonsItAndCarriesTheCallbacksToTheNewMove()
+    public void Move_during_the_overshoot_abandons_it_and_carries_the_callbacks_to_the_new_move()
     {
         using var level = new TestLevel(new[] { ". . .", "S . ." });
         var move = level.View.PlayerViewMoveController;
@@ -98,7 +98,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void SwipesDuringTheMainSlideAreRefused()
+    public void Swipes_during_the_main_slide_are_refused()
     {
         using var level = new TestLevel(new[] { ". . . .", "S . . ." });
         level.Swipe(Right);
@@ -108,7 +108,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void ZeroSpeedIsRefusedWithAClearError()
+    public void Zero_speed_is_refused_with_a_clear_error()
     {
         var error = Assert.Throws<InvalidOperationException>(() => new TestLevel(new[] { "S ." }, tune: a =>
         {

@@ -25,14 +25,14 @@ public class UnitTests
     [InlineData(6, WeaponType.SpikedBat)]
     [InlineData(-3, WeaponType.Bat)]
     [InlineData(int.MaxValue, WeaponType.Sword)]
-    public void WeaponIsTheFirstRowAtOrAboveTheNumber(int number, WeaponType expected)
+    public void Weapon_is_the_first_row_at_or_above_the_number(int number, WeaponType expected)
     {
         using var level = new TestLevel(new[] { "S E1" });
         Assert.Equal(expected, level.Assets.WeaponsConfig.GetInGameWeaponByLevel(number).WeaponType);
     }
 
     [Fact]
-    public void AnEmptyWeaponTableIsAClearError()
+    public void An_empty_weapon_table_is_a_clear_error()
     {
         var config = Engine.ConfigAsset.Create<WeaponsConfig>();
         var error = Assert.Throws<InvalidOperationException>(() => config.GetInGameWeaponByLevel(3));
@@ -40,7 +40,7 @@ public class UnitTests
     }
 
     [Fact]
-    public void BadgeWidensWithTheNumberAndEndsOnTheModelsNumber()
+    public void Badge_widens_with_the_number_and_ends_on_the_models_number()
     {
         using var level = new TestLevel(new[] { "S x50 E1" }, startNumber: 2);
         var model = level.View.PlayerViewBehaviour.UnitViewModel!;
@@ -56,7 +56,7 @@ public class UnitTests
 public class WeaponSwingTests
 {
     [Fact]
-    public void WeaponRisesForTheSlideAndIsLoweredForTheOvershoot()
+    public void Weapon_rises_for_the_slide_and_is_lowered_for_the_overshoot()
     {
         using var level = new TestLevel(new[] { "E1 . . S" });
         var holder = level.View.PlayerViewBehaviour.UnitViewModel!.WeaponHolder!;
@@ -79,7 +79,7 @@ public class WeaponSwingTests
     }
 
     [Fact]
-    public void TurningRoundTwiceRestoresTheUnit()
+    public void Turning_round_twice_restores_the_unit()
     {
         using var level = new TestLevel(new[] { "S E1" });
         var model = level.View.PlayerViewBehaviour.UnitViewModel!;

@@ -28,46 +28,46 @@ public sealed class LoseWindowController : IWindowController
         switch (failType)
         {
             case FailType.LessNumberOnFinish:
-            {
-                var window = windowManager.Show<OnFinishLoseWindow>();
-                window?.SetupView(playerNumber, FINISH_NUMBER);
-                loseWindow = window;
-                break;
-            }
+                {
+                    var window = windowManager.Show<OnFinishLoseWindow>();
+                    window?.SetupView(playerNumber, FINISH_NUMBER);
+                    loseWindow = window;
+                    break;
+                }
             case FailType.LessOrEqualZero:
-            {
-                var window = windowManager.Show<NegativeNumberLoseWindow>();
-                window?.SetupView(weaponsUIConfig, playerNumber);
-                loseWindow = window;
-                break;
-            }
+                {
+                    var window = windowManager.Show<NegativeNumberLoseWindow>();
+                    window?.SetupView(weaponsUIConfig, playerNumber);
+                    loseWindow = window;
+                    break;
+                }
             case FailType.OutOfTime:
-            {
-                var window = windowManager.Show<LoseWithTimerWindow>();
-                window?.SetupView(levelManager.AddedSecondsByRevive);
-                ApiService.Instance?.TrackRewardedOffer(REVIVE_PLACEMENT);
-                if (window != null)
                 {
-                    window.OnAddTimeByAdsClicked += AddTimeClicked;
-                }
+                    var window = windowManager.Show<LoseWithTimerWindow>();
+                    window?.SetupView(levelManager.AddedSecondsByRevive);
+                    ApiService.Instance?.TrackRewardedOffer(REVIVE_PLACEMENT);
+                    if (window != null)
+                    {
+                        window.OnAddTimeByAdsClicked += AddTimeClicked;
+                    }
 
-                loseWindow = window;
-                break;
-            }
+                    loseWindow = window;
+                    break;
+                }
             case FailType.LessNumberOnEnemy:
-            {
-                var window = windowManager.Show<OnEnemyLoseWindow>();
-                int enemyNumber = 0;
-                var grid = levelManager.CurrentLevel?.Grid;
-                if (playerController != null && grid != null && grid.EnemyCells.TryGetValue(playerController.CurrentPosition, out var enemy))
                 {
-                    enemyNumber = enemy.Level;
-                }
+                    var window = windowManager.Show<OnEnemyLoseWindow>();
+                    int enemyNumber = 0;
+                    var grid = levelManager.CurrentLevel?.Grid;
+                    if (playerController != null && grid != null && grid.EnemyCells.TryGetValue(playerController.CurrentPosition, out var enemy))
+                    {
+                        enemyNumber = enemy.Level;
+                    }
 
-                window?.SetupView(weaponsUIConfig, playerNumber, enemyNumber);
-                loseWindow = window;
-                break;
-            }
+                    window?.SetupView(weaponsUIConfig, playerNumber, enemyNumber);
+                    loseWindow = window;
+                    break;
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(failType), failType, "There is no lose window for this fail type.");
         }

@@ -1,8 +1,8 @@
 using DovraCommon.CustomTypes;
+using DovraCommon.Managers;
 using DovraCommon.SoundManager;
 using DovraCommon.UI.Animations;
 using DOVRACommon.SoundManager;
-using DovraCommon.Managers;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;

@@ -1,7 +1,7 @@
-using DOVRACommon.Api;
 using DovraCommon.App;
-using DOVRACommon.Logger;
 using DovraCommon.Singletons;
+using DOVRACommon.Api;
+using DOVRACommon.Logger;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;

@@ -1,6 +1,6 @@
 using System.Collections;
-using DOVRACommon.Api;
 using DovraCommon.Extensions;
+using DOVRACommon.Api;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;

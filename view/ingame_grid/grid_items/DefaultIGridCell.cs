@@ -2,19 +2,18 @@ using Core.GridSystem;
 using Core.GridSystem.Cells;
 using Engine;
 
-namespace View.InGameGrid.GridItemType
+namespace View.InGameGrid.GridItemType;
+
+/// <summary>A wall placed at a grid position.</summary>
+public class DefaultIGridCell : IGridCell
 {
-    /// <summary>A wall placed at a grid position.</summary>
-    public class DefaultIGridCell : IGridCell
+    public DefaultIGridCell(Vector2Int gridIndex)
     {
-        public DefaultIGridCell(Vector2Int gridIndex)
-        {
-            GridIndex = gridIndex;
-            Cell = new WallGridItem();
-        }
-
-        public Vector2Int GridIndex { get; }
-
-        public ICell Cell { get; }
+        GridIndex = gridIndex;
+        Cell = new WallGridItem();
     }
+
+    public Vector2Int GridIndex { get; }
+
+    public ICell Cell { get; }
 }

@@ -1,12 +1,11 @@
-namespace View.InGameGrid.GridItemType
+namespace View.InGameGrid.GridItemType;
+
+public enum InGameGridShapeType
 {
-    public enum InGameGridShapeType
-    {
-        None = 0,
-        I = 1,
-        X = 2,
-        T = 3,
-        Corner = 4,
-        DoubleCorner = 5,
-    }
+    None = 0,
+    I = 1,
+    X = 2,
+    T = 3,
+    Corner = 4,
+    DoubleCorner = 5,
 }

@@ -1,32 +1,31 @@
-namespace View.Level.Loading
+namespace View.Level.Loading;
+
+/// <summary>What loading the level folder gave: the templates in key order and every problem found.</summary>
+public sealed class LevelCatalogueLoadResult
 {
-    /// <summary>What loading the level folder gave: the templates in key order and every problem found.</summary>
-    public sealed class LevelCatalogueLoadResult
+    public LevelCatalogueLoadResult(List<LevelBehaviourConfig> templates, List<LevelLoadProblem> problems)
     {
-        public LevelCatalogueLoadResult(List<LevelBehaviourConfig> templates, List<LevelLoadProblem> problems)
+        Templates = templates;
+        Problems = problems;
+    }
+
+    public List<LevelBehaviourConfig> Templates { get; }
+
+    public List<LevelLoadProblem> Problems { get; }
+
+    public bool HasErrors
+    {
+        get
         {
-            Templates = templates;
-            Problems = problems;
-        }
-
-        public List<LevelBehaviourConfig> Templates { get; }
-
-        public List<LevelLoadProblem> Problems { get; }
-
-        public bool HasErrors
-        {
-            get
+            foreach (var problem in Problems)
             {
-                foreach (var problem in Problems)
+                if (problem.IsError)
                 {
-                    if (problem.IsError)
-                    {
-                        return true;
-                    }
+                    return true;
                 }
-
-                return false;
             }
+
+            return false;
         }
     }
 }

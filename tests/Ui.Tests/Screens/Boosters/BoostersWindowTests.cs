@@ -29,7 +29,7 @@ public sealed class BoostersWindowTests : IDisposable
     [InlineData(1080, 2340, true)]
     [InlineData(1080, 1920, false)]
     [InlineData(1440, 1660, false)]
-    public void ButtonsMoveUpOnlyOnScreensTallerThanNineBySixteen(int width, int height, bool isMoved)
+    public void Buttons_move_up_only_on_screens_taller_than_nine_by_sixteen(int width, int height, bool isMoved)
     {
         fx.Dispose();
         fx = new ScreensFixture(100f, width, height);
@@ -45,7 +45,7 @@ public sealed class BoostersWindowTests : IDisposable
     [Theory]
     [InlineData(1080, 2340)]
     [InlineData(1080, 1920)]
-    public void FreezeCountdownKeepsItsGapAboveTheButtons(int width, int height)
+    public void Freeze_countdown_keeps_its_gap_above_the_buttons(int width, int height)
     {
         fx.Dispose();
         fx = new ScreensFixture(100f, width, height);
@@ -59,7 +59,7 @@ public sealed class BoostersWindowTests : IDisposable
     }
 
     [Fact]
-    public void PanelHoldsTheAdButtonFirstThenOneButtonPerBoosterInOrder()
+    public void Panel_holds_the_ad_button_first_then_one_button_per_booster_in_order()
     {
         var (controller, _) = Open();
         var layout = controller.BoostersWindow!.boostersLayout!;
@@ -74,7 +74,7 @@ public sealed class BoostersWindowTests : IDisposable
     }
 
     [Fact]
-    public void TooFewCoinsShowTheNotEnoughStateOnThatPriceOnly()
+    public void Too_few_coins_show_the_not_enough_state_on_that_price_only()
     {
         var (controller, _) = Open();
         Assert.True(controller.BoosterButtons[0].IsEnough);   // 50 of 100
@@ -87,7 +87,7 @@ public sealed class BoostersWindowTests : IDisposable
     }
 
     [Fact]
-    public void AFailedCoinsAdGrantsNothingAndASuccessfulOneGrantsTheCoinsUnderItsPlacement()
+    public void A_failed_coins_ad_grants_nothing_and_a_successful_one_grants_the_coins_under_its_placement()
     {
         var (controller, _) = Open(coinsByAds: 75);
         var changes = new List<ItemChangedInfo>();
@@ -107,7 +107,7 @@ public sealed class BoostersWindowTests : IDisposable
     }
 
     [Fact]
-    public void BuyingTheFreezeShowsItsCountdownUntilItEnds()
+    public void Buying_the_freeze_shows_its_countdown_until_it_ends()
     {
         var (controller, level) = Open();
         var window = controller.BoostersWindow!;

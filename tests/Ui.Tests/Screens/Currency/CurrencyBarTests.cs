@@ -26,7 +26,7 @@ public sealed class CurrencyBarTests : IDisposable
     private CurrencyBar Bar() => EngineObject.Instantiate(CurrencyBarTemplate.Build(null!, Vector2.Zero), canvas.Transform, false);
 
     [Fact]
-    public void TwentyFiveCoinsWithTenFlyingAddTwoEachAndEndOnTheStoredTotal()
+    public void Twenty_five_coins_with_ten_flying_add_two_each_and_end_on_the_stored_total()
     {
         var controller = new CurrencyBarController(Bar(), CurrencyKey.Coins, fx.Wallet, null, true);
         fx.Wallet.AddItem("coins", "win_level", 25f);
@@ -55,7 +55,7 @@ public sealed class CurrencyBarTests : IDisposable
     }
 
     [Fact]
-    public void NothingToFlyEndsAtOnce()
+    public void Nothing_to_fly_ends_at_once()
     {
         var controller = new CurrencyBarController(Bar(), CurrencyKey.Coins, fx.Wallet, null, true);
         bool ended = false;
@@ -68,7 +68,7 @@ public sealed class CurrencyBarTests : IDisposable
     }
 
     [Fact]
-    public void AnOffsetShiftsWhatTheBarShowsAndTheLastOneStaysForLaterChanges()
+    public void An_offset_shifts_what_the_bar_shows_and_the_last_one_stays_for_later_changes()
     {
         fx.Wallet.AddItem("coins", "test", 100f);
         var controller = new CurrencyBarController(Bar(), CurrencyKey.Coins, fx.Wallet, fx.Currencies, true);
@@ -87,7 +87,7 @@ public sealed class CurrencyBarTests : IDisposable
     }
 
     [Fact]
-    public void AKeyWithoutAnEntryGetsAndKeepsAnEmptyView()
+    public void A_key_without_an_entry_gets_and_keeps_an_empty_view()
     {
         var config = ScreenTemplates.BuildCurrenciesConfig();
         var view = config.GetView("gems")!;

@@ -20,7 +20,7 @@ public sealed class GoalViewTests : IDisposable
         EngineObject.Instantiate(Resources.Load<GameObject>(template)!, fixture.Canvas.Transform, false).GetComponent<T>()!;
 
     [Fact]
-    public void GoalViewShowsTheGoalInItsCellAndTheRewardWithAPlus()
+    public void Goal_view_shows_the_goal_in_its_cell_and_the_reward_with_a_plus()
     {
         var view = Spawn<GoalView>(GridViewAssets.GOAL_VIEW_TEMPLATE);
 
@@ -36,7 +36,7 @@ public sealed class GoalViewTests : IDisposable
     }
 
     [Fact]
-    public void GoalViewShowsAndHidesThroughItsAnimations()
+    public void Goal_view_shows_and_hides_through_its_animations()
     {
         var view = Spawn<GoalView>(GridViewAssets.GOAL_VIEW_TEMPLATE);
         fixture.Host.Step();
@@ -54,7 +54,7 @@ public sealed class GoalViewTests : IDisposable
     [Theory]
     [InlineData(true, GoalAnnouncer.NEW_GOAL_TEXT)]
     [InlineData(false, GoalAnnouncer.GOAL_TEXT)]
-    public void AnnouncerNamesTheGoalAndWidensWithItsLabel(bool isNewGoal, string label)
+    public void Announcer_names_the_goal_and_widens_with_its_label(bool isNewGoal, string label)
     {
         var announcer = Spawn<GoalAnnouncer>(GridViewAssets.GOAL_ANNOUNCER_TEMPLATE);
 
@@ -70,7 +70,7 @@ public sealed class GoalViewTests : IDisposable
     }
 
     [Fact]
-    public void NewGoalLabelMakesAWiderAnnouncer()
+    public void New_goal_label_makes_a_wider_announcer()
     {
         var plain = Spawn<GoalAnnouncer>(GridViewAssets.GOAL_ANNOUNCER_TEMPLATE);
         var fresh = Spawn<GoalAnnouncer>(GridViewAssets.GOAL_ANNOUNCER_TEMPLATE);
@@ -82,7 +82,7 @@ public sealed class GoalViewTests : IDisposable
     }
 
     [Fact]
-    public void AnnouncerCallsBackOnlyAfterShowingAndHidingAndAtOnceWithoutAnAnimation()
+    public void Announcer_calls_back_only_after_showing_and_hiding_and_at_once_without_an_animation()
     {
         var announcer = Spawn<GoalAnnouncer>(GridViewAssets.GOAL_ANNOUNCER_TEMPLATE);
         var pop = announcer.showHideAnimation!;

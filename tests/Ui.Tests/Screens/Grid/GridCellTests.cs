@@ -32,7 +32,7 @@ public sealed class GridCellTests : IDisposable
     [InlineData(5, "five", "light")] // its style has no entry: the first style
     [InlineData(7, "five", "light")] // no entry: the last look
     [InlineData(-3, "five", "light")]
-    public void LooksByNumberFallBackToTheLastLookAndTheFirstStyle(int number, string sprite, string material)
+    public void Looks_by_number_fall_back_to_the_last_look_and_the_first_style(int number, string sprite, string material)
     {
         var config = SmallConfig();
 
@@ -44,7 +44,7 @@ public sealed class GridCellTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyConfigGivesNoSpriteInsteadOfFailing()
+    public void An_empty_config_gives_no_sprite_instead_of_failing()
     {
         var config = ConfigAsset.Create<GridCellBackgroundConfig>();
 
@@ -54,7 +54,7 @@ public sealed class GridCellTests : IDisposable
     }
 
     [Fact]
-    public void BuiltTemplatesShowTheirNumberAndTheSharedLooks()
+    public void Built_templates_show_their_number_and_the_shared_looks()
     {
         var config = GridViewAssets.Build();
         var template = Resources.Load<GameObject>(GridViewAssets.GRID_CELL_TEMPLATE)!;
@@ -75,7 +75,7 @@ public sealed class GridCellTests : IDisposable
     [InlineData(1.2f, 80f, 60f, -8f, -6f)]
     [InlineData(1f, 80f, 60f, 0f, 0f)]
     [InlineData(0.5f, 100f, 100f, 25f, 25f)]
-    public void TouchAreaScalesAroundTheCentre(float k, float w, float h, float p, float q)
+    public void Touch_area_scales_around_the_centre(float k, float w, float h, float p, float q)
     {
         var cell = NewCell(new Vector2(w, h));
 
@@ -89,7 +89,7 @@ public sealed class GridCellTests : IDisposable
     }
 
     [Fact]
-    public void EnlargedTouchAreaTakesPressesJustOutsideTheCell()
+    public void Enlarged_touch_area_takes_presses_just_outside_the_cell()
     {
         var cell = NewCell(new Vector2(100f, 100f), new Vector2(0f, 0f));
         int starts = 0;
@@ -105,7 +105,7 @@ public sealed class GridCellTests : IDisposable
     }
 
     [Fact]
-    public void PointerDownDragAndUpRaiseTheCellsEventsWithTheMovement()
+    public void Pointer_down_drag_and_up_raise_the_cells_events_with_the_movement()
     {
         var cell = NewCell(new Vector2(200f, 200f), Vector2.Zero);
         var log = new List<string>();
@@ -125,7 +125,7 @@ public sealed class GridCellTests : IDisposable
     }
 
     [Fact]
-    public void RewardBadgeComesFromThePoolOnceAndGoesBackOnDespawn()
+    public void Reward_badge_comes_from_the_pool_once_and_goes_back_on_despawn()
     {
         GridViewAssets.Build();
         var cell = EngineObject.Instantiate(Resources.Load<GameObject>(GridViewAssets.GRID_CELL_TEMPLATE)!, fixture.Canvas.Transform, false)
@@ -152,7 +152,7 @@ public sealed class GridCellTests : IDisposable
     }
 
     [Fact]
-    public void SelectionShowsAndHidesAtOnceWhenAskedAndCellsWithoutOneIgnoreIt()
+    public void Selection_shows_and_hides_at_once_when_asked_and_cells_without_one_ignore_it()
     {
         GridViewAssets.Build();
         var cell = EngineObject.Instantiate(Resources.Load<GameObject>(GridViewAssets.GRID_CELL_TEMPLATE)!, fixture.Canvas.Transform, false)
@@ -173,7 +173,7 @@ public sealed class GridCellTests : IDisposable
     }
 
     [Fact]
-    public void HighlightIsPerCellEvenWhenCopiesShareOneMaterial()
+    public void Highlight_is_per_cell_even_when_copies_share_one_material()
     {
         var template = GameObject.CreateTemplate("Cell", typeof(RectTransform));
         var shared = new Material("cells");

@@ -33,7 +33,7 @@ public sealed class GridOutlineTests : IDisposable
     }
 
     [Fact]
-    public void ShowingSpawnsOnePieceBehindEachCellOnceSizedAndPlaced()
+    public void Showing_spawns_one_piece_behind_each_cell_once_sized_and_placed()
     {
         var (board, cells) = Board();
         var outline = new GridOutline(OutlineTemplate(), board, cells);
@@ -58,7 +58,7 @@ public sealed class GridOutlineTests : IDisposable
     }
 
     [Fact]
-    public void HidingRemovesTheOutlineOnlyAfterTheLastPieceHasHidden()
+    public void Hiding_removes_the_outline_only_after_the_last_piece_has_hidden()
     {
         var (board, cells) = Board();
         var outline = new GridOutline(OutlineTemplate(), board, cells);
@@ -80,7 +80,7 @@ public sealed class GridOutlineTests : IDisposable
     }
 
     [Fact]
-    public void LastPieceWithoutAnAnimationKeepsTheOutlineUntilDestroyed()
+    public void Last_piece_without_an_animation_keeps_the_outline_until_destroyed()
     {
         var (board, cells) = Board();
         var bare = GameObject.CreateTemplate("BareOutline", typeof(RectTransform)).AddComponent<GridOutlineCell>();

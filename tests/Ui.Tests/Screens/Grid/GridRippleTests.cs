@@ -65,7 +65,7 @@ public sealed class GridRippleTests : IDisposable
     }
 
     [Fact]
-    public void ThreeByThreeRipplesFromTheCentreInRingsStaggeredByTheStep()
+    public void Three_by_three_ripples_from_the_centre_in_rings_staggered_by_the_step()
     {
         var cells = Grid(3, 3);
         var ripple = new GridItemLerpColorAnimation(Ripple(), cells);
@@ -100,7 +100,7 @@ public sealed class GridRippleTests : IDisposable
     }
 
     [Fact]
-    public void MissingDistancesLeaveNoGapInTime()
+    public void Missing_distances_leave_no_gap_in_time()
     {
         // Distances 0 and 2 only: the far pair is the second ring present and starts one step after the centre.
         var cells = Cells((2, 0), (0, 0), (4, 0));
@@ -119,7 +119,7 @@ public sealed class GridRippleTests : IDisposable
     [InlineData(2, 2, 0)] // the mean sits between all four: the first in list order
     [InlineData(3, 1, 1)]
     [InlineData(4, 3, 5)] // mean (1.5, 1): (1,1) and (2,1) tie, the first wins
-    public void CentreIsTheCellNearestTheMeanFirstOnATie(int width, int height, int expectedIndex)
+    public void Centre_is_the_cell_nearest_the_mean_first_on_a_tie(int width, int height, int expectedIndex)
     {
         var cells = Grid(width, height);
 
@@ -130,7 +130,7 @@ public sealed class GridRippleTests : IDisposable
     }
 
     [Fact]
-    public void RippleOverNoCellsHasNoCentreAndDoesNothing()
+    public void Ripple_over_no_cells_has_no_centre_and_does_nothing()
     {
         var ripple = new GridItemLerpColorAnimation(Ripple(), new List<InteractiveGridCell>());
         bool called = false;
@@ -146,7 +146,7 @@ public sealed class GridRippleTests : IDisposable
     }
 
     [Fact]
-    public void PlayingAgainRestartsAndForceStopClearsEveryCell()
+    public void Playing_again_restarts_and_force_stop_clears_every_cell()
     {
         var cells = Grid(2, 1);
         var ripple = new GridItemLerpColorAnimation(Ripple(0f), cells);

@@ -25,7 +25,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void TimedLevelShowsNumberDifficultyAndCountdown()
+    public void Timed_level_shows_number_difficulty_and_countdown()
     {
         var (controller, _) = Open(75.4f);
         var window = controller.GameWindow!;
@@ -39,7 +39,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void LevelWithoutATimeLimitShowsThePlainGroupAndNoCountdown()
+    public void Level_without_a_time_limit_shows_the_plain_group_and_no_countdown()
     {
         var (controller, _) = Open(-1f);
         var window = controller.GameWindow!;
@@ -57,7 +57,7 @@ public sealed class GameWindowTests : IDisposable
     [InlineData(10.0f, true)]
     [InlineData(10.01f, false)]
     [InlineData(0.5f, true)]
-    public void PulseStartsOnlyWithinTheWarningThreshold(float secondsLeft, bool isPulsing)
+    public void Pulse_starts_only_within_the_warning_threshold(float secondsLeft, bool isPulsing)
     {
         var (controller, _) = Open(-1f);
         var group = controller.GameWindow!.levelInfoWithTimerGroup!;
@@ -70,7 +70,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void AtZeroThePulseFinishesItsCycleAndStops()
+    public void At_zero_the_pulse_finishes_its_cycle_and_stops()
     {
         var (controller, _) = Open(-1f);
         var group = controller.GameWindow!.levelInfoWithTimerGroup!;
@@ -95,7 +95,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void WinKeepsTheBarOnTheBalanceFromBeforeTheReward()
+    public void Win_keeps_the_bar_on_the_balance_from_before_the_reward()
     {
         var (controller, level) = Open(-1f);
         level.LevelRewardAmount = 40;
@@ -108,7 +108,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void RestartHintStopsInItsRestPoseWhenAMoveIsPossibleAgain()
+    public void Restart_hint_stops_in_its_rest_pose_when_a_move_is_possible_again()
     {
         var (controller, level) = Open(-1f, "S . E20", 50);
         var window = controller.GameWindow!;
@@ -124,7 +124,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void ButtonsCallBackAndHideAndDisposeClosesTheWindow()
+    public void Buttons_call_back_and_hide_and_dispose_closes_the_window()
     {
         var level = new FakeLevelManager(new TestLevel(new TestLevelConfig(new[] { "S . E20" }, 5, -1f)));
         int restarts = 0, homes = 0;
@@ -142,7 +142,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheTopBarStaysBelowTheDevicesNotch()
+    public void The_top_bar_stays_below_the_devices_notch()
     {
         var (full, _) = Open(-1f);
         Canvas.ForceUpdateCanvases();

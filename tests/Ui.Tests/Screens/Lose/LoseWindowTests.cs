@@ -51,7 +51,7 @@ public sealed class LoseWindowTests : IDisposable
     [InlineData(FailType.LessOrEqualZero, typeof(NegativeNumberLoseWindow))]
     [InlineData(FailType.OutOfTime, typeof(LoseWithTimerWindow))]
     [InlineData(FailType.LessNumberOnEnemy, typeof(OnEnemyLoseWindow))]
-    public void EachFailTypeOpensItsWindow(FailType failType, Type windowType)
+    public void Each_fail_type_opens_its_window(FailType failType, Type windowType)
     {
         var controller = new LoseWindowController(fx.Windows, failType, Level(), weapons, null, null);
         Assert.IsType(windowType, controller.LoseWindow);
@@ -61,7 +61,7 @@ public sealed class LoseWindowTests : IDisposable
     [Theory]
     [InlineData(FailType.None)]
     [InlineData((FailType)99)]
-    public void UnknownFailTypeIsRefused(FailType failType)
+    public void Unknown_fail_type_is_refused(FailType failType)
     {
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => new LoseWindowController(fx.Windows, failType, Level(), weapons, null, null));
         Assert.Equal("failType", error.ParamName);
@@ -69,7 +69,7 @@ public sealed class LoseWindowTests : IDisposable
     }
 
     [Fact]
-    public void EnemyWindowMirrorsTheEnemyWeaponOnly()
+    public void Enemy_window_mirrors_the_enemy_weapon_only()
     {
         var level = Level();
         level.Test.Player.SetLevel(12);
@@ -88,7 +88,7 @@ public sealed class LoseWindowTests : IDisposable
     }
 
     [Fact]
-    public void NegativeNumberShowsTheNumberAndTheFirstPicture()
+    public void Negative_number_shows_the_number_and_the_first_picture()
     {
         var level = Level();
         level.Test.Player.SetLevel(-3);
@@ -99,7 +99,7 @@ public sealed class LoseWindowTests : IDisposable
     }
 
     [Fact]
-    public void OutOfTimeOffersTheAddedSecondsAndRevivesWhateverTheAdDoes()
+    public void Out_of_time_offers_the_added_seconds_and_revives_whatever_the_ad_does()
     {
         var level = Level();
         level.AddedSecondsByRevive = 15;
@@ -120,7 +120,7 @@ public sealed class LoseWindowTests : IDisposable
     }
 
     [Fact]
-    public void ExitAndTryAgainBothMeanTryAgain()
+    public void Exit_and_try_again_both_mean_try_again()
     {
         int tries = 0;
         var first = (LoseWindow)new LoseWindowController(fx.Windows, FailType.LessOrEqualZero, Level(), weapons, _ => tries++, null).LoseWindow!;
@@ -137,7 +137,7 @@ public sealed class LoseWindowTests : IDisposable
     }
 
     [Fact]
-    public void MirroringAPictureTwiceRestoresIt()
+    public void Mirroring_a_picture_twice_restores_it()
     {
         var picture = EngineObject.Instantiate(WeaponPictureTemplates.Build(WeaponType.Spear));
         var icon = picture.icons[0].Transform;
@@ -169,7 +169,7 @@ public sealed class LoseWindowTests : IDisposable
     }
 
     [Fact]
-    public void ABoardPictureIsShownWithTheInterfacePictureOfTheSameWeapon()
+    public void A_board_picture_is_shown_with_the_interface_picture_of_the_same_weapon()
     {
         var window = (NegativeNumberLoseWindow)new LoseWindowController(fx.Windows, FailType.LessOrEqualZero, Level(), new BoardWeapons(), null, null).LoseWindow!;
 

@@ -16,7 +16,7 @@ public sealed class MainMenuWindowTests : IDisposable
         new(fx.Windows, levels, (sequence, _) => pressed?.Add(sequence));
 
     [Fact]
-    public void GeneralModeShowsOnlyThePlayButton()
+    public void General_mode_shows_only_the_play_button()
     {
         var pressed = new List<LevelSequenceType>();
         var window = Open(new() { [LevelSequenceType.General] = 12 }, pressed).MainMenuWindow!;
@@ -33,7 +33,7 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [Fact]
-    public void EasyAndHardModeShowRelaxAndExpertWithTheirOwnLevels()
+    public void Easy_and_hard_mode_show_relax_and_expert_with_their_own_levels()
     {
         var pressed = new List<LevelSequenceType>();
         var window = Open(new() { [LevelSequenceType.Easy] = 4, [LevelSequenceType.Hard] = 9 }, pressed).MainMenuWindow!;
@@ -49,7 +49,7 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [Fact]
-    public void TextsNarrowerThanTheirCapTakeTheirOwnWidthAndWiderOnesTheCap()
+    public void Texts_narrower_than_their_cap_take_their_own_width_and_wider_ones_the_cap()
     {
         var window = Open(new() { [LevelSequenceType.Easy] = 4 }).MainMenuWindow!;
         var button = window.playEasyButton!;
@@ -65,7 +65,7 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [Fact]
-    public void CoinBarFollowsTheWalletUntilDisposed()
+    public void Coin_bar_follows_the_wallet_until_disposed()
     {
         var controller = Open(new() { [LevelSequenceType.General] = 1 });
         var bar = controller.MainMenuWindow!.currencyBar!;

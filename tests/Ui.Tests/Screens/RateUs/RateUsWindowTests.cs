@@ -42,7 +42,7 @@ public sealed class RateUsWindowTests : IDisposable
     }
 
     [Fact]
-    public void ShowingSwitchesAdsOnOnceAndTheRateButtonWaitsForAStar()
+    public void Showing_switches_ads_on_once_and_the_rate_button_waits_for_a_star()
     {
         var (controller, _) = Show();
         var window = controller.RateUsWindow!;
@@ -58,7 +58,7 @@ public sealed class RateUsWindowTests : IDisposable
     }
 
     [Fact]
-    public void TappingTheFifthThenTheSecondStarLeavesTwoLitAndRateOnlyCloses()
+    public void Tapping_the_fifth_then_the_second_star_leaves_two_lit_and_rate_only_closes()
     {
         var (controller, hidden) = Show();
         var window = controller.RateUsWindow!;
@@ -82,7 +82,7 @@ public sealed class RateUsWindowTests : IDisposable
     [InlineData(3, false)]
     [InlineData(4, true)]
     [InlineData(5, true)]
-    public void OnlyRatingsAboveThreeOpenTheStorePage(int rating, bool isOpened)
+    public void Only_ratings_above_three_open_the_store_page(int rating, bool isOpened)
     {
         var window = Show().Controller.RateUsWindow!;
         window.starsButton[rating - 1].Press();
@@ -96,7 +96,7 @@ public sealed class RateUsWindowTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("market://details?id=x")]
     [InlineData("not an address")]
-    public void AStoreAddressThatIsNotAWebAddressIsNeverOpened(string url)
+    public void A_store_address_that_is_not_a_web_address_is_never_opened(string url)
     {
         var window = Show(url).Controller.RateUsWindow!;
         window.starsButton[4].Press();
@@ -106,7 +106,7 @@ public sealed class RateUsWindowTests : IDisposable
     }
 
     [Fact]
-    public void OnceShownItNeverShowsAgainAndTheCallbackRunsAtOnce()
+    public void Once_shown_it_never_shows_again_and_the_callback_runs_at_once()
     {
         var (first, _) = Show();
         first.RateUsWindow!.laterButton!.button!.Press();

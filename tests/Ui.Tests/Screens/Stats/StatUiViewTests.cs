@@ -45,7 +45,7 @@ public sealed class StatUiViewTests : IDisposable
     public StatUiViewTests() => UpgradedStatsViewAssets.Build();
 
     [Fact]
-    public void ATallDescriptionGrowsTheRowByWhatExceedsTheMaximum()
+    public void A_tall_description_grows_the_row_by_what_exceeds_the_maximum()
     {
         var row = Row(out var description);
         float designed = row.autoSizeRectTransform!.Size.Y;
@@ -66,7 +66,7 @@ public sealed class StatUiViewTests : IDisposable
     }
 
     [Fact]
-    public void EachUpdateReplacesTheIconSizedToItsParent()
+    public void Each_update_replaces_the_icon_sized_to_its_parent()
     {
         var row = Row(out _);
         var view = new TextView("about");
@@ -86,7 +86,7 @@ public sealed class StatUiViewTests : IDisposable
     [InlineData(CaseType.Upper, "GRID SIZE")]
     [InlineData(CaseType.Lower, "grid size")]
     [InlineData(CaseType.None, "Grid Size")]
-    public void NameIsWrittenInTheRowsCase(CaseType caseType, string expected)
+    public void Name_is_written_in_the_rows_case(CaseType caseType, string expected)
     {
         var row = Row(out _);
         row.nameCaseType = caseType;

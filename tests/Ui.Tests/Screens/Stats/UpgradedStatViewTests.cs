@@ -43,7 +43,7 @@ public sealed class UpgradedStatViewTests : IDisposable
     private RectTransform Parent() => ToolkitFixture.Rect(fixture.Canvas.Transform, "Icon parent", new Vector2(150f, 150f));
 
     [Fact]
-    public void ViewsAreFoundByKeyOnceThenFromTheCacheAndMissingKeysLogEveryTime()
+    public void Views_are_found_by_key_once_then_from_the_cache_and_missing_keys_log_every_time()
     {
         var first = views.GetStatView(new Core.Stats.StatKey("min_number"));
         Assert.IsType<MinNumberUpgradedStatView>(first);
@@ -63,7 +63,7 @@ public sealed class UpgradedStatViewTests : IDisposable
     }
 
     [Fact]
-    public void ViewsAreFoundByTheTracksStatAndAMissingOneIsLogged()
+    public void Views_are_found_by_the_tracks_stat_and_a_missing_one_is_logged()
     {
         IUpgradedStatsViewContainer container = views;
 
@@ -74,7 +74,7 @@ public sealed class UpgradedStatViewTests : IDisposable
     }
 
     [Fact]
-    public void DescriptionsShowCurrentOrNextValues()
+    public void Descriptions_show_current_or_next_values()
     {
         var track = new FakeTrack<int>("x", 8, 16);
         Assert.Equal("Numbers up to 8", ViewOf<MaxNumberUpgradedStatView>().GetDescription(track));
@@ -105,7 +105,7 @@ public sealed class UpgradedStatViewTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WrongTracks))]
-    public void TracksOfTheWrongValueTypeAreLoggedAndTheirIconsLeftAsBuilt(Type viewType, IReadOnlyUpgradesManger track, string logged, string returned)
+    public void Tracks_of_the_wrong_value_type_are_logged_and_their_icons_left_as_built(Type viewType, IReadOnlyUpgradesManger track, string logged, string returned)
     {
         var view = views.unitStatViews.Single(v => v.GetType() == viewType);
 
@@ -118,7 +118,7 @@ public sealed class UpgradedStatViewTests : IDisposable
     }
 
     [Fact]
-    public void NumberIconsShowCurrentToNextAndNextMinusOneInTheGridsLooks()
+    public void Number_icons_show_current_to_next_and_next_minus_one_in_the_grids_looks()
     {
         var track = new FakeTrack<int>("x", 4, 8);
         var parent = Parent();
@@ -138,7 +138,7 @@ public sealed class UpgradedStatViewTests : IDisposable
     }
 
     [Fact]
-    public void PictureIconsShowTheirSpriteAndTakeTheirSize()
+    public void Picture_icons_show_their_sprite_and_take_their_size()
     {
         var view = ViewOf<GridSizeUpgradedStatView>();
 
@@ -151,7 +151,7 @@ public sealed class UpgradedStatViewTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAContainerNumberIconsAreLeftEmptyAndTheMissingLooksAreLogged()
+    public void Without_a_container_number_icons_are_left_empty_and_the_missing_looks_are_logged()
     {
         GameExtensions.Container = null;
 
@@ -162,7 +162,7 @@ public sealed class UpgradedStatViewTests : IDisposable
     }
 
     [Fact]
-    public void NamesComeFromThePascalCaseNameInTheAskedCase()
+    public void Names_come_from_the_pascal_case_name_in_the_asked_case()
     {
         IUpgradedStatView view = ViewOf<MaxNumberUpgradedStatView>();
 

@@ -23,7 +23,7 @@ public sealed class TutorialWindowTests : IDisposable
     }
 
     [Fact]
-    public void SecondOfThreeTutorialLevelsReadsTwoOfThreeSteps()
+    public void Second_of_three_tutorial_levels_reads_two_of_three_steps()
     {
         var configs = Configs(1, 2, 3);
         Assert.True(configs.TryGetTutorialConfig(2, LevelSequenceType.Tutorial, out var config));
@@ -37,7 +37,7 @@ public sealed class TutorialWindowTests : IDisposable
     }
 
     [Fact]
-    public void SwipeHintIsCreatedOnceWhereConfigured()
+    public void Swipe_hint_is_created_once_where_configured()
     {
         var configs = Configs(1);
         configs.TryGetTutorialConfig(1, LevelSequenceType.Tutorial, out var config);
@@ -49,14 +49,14 @@ public sealed class TutorialWindowTests : IDisposable
     [InlineData(LevelSequenceType.Easy)]
     [InlineData(LevelSequenceType.Hard)]
     [InlineData(LevelSequenceType.General)]
-    public void OnlyTheTutorialSequenceHasTutorialLevels(LevelSequenceType sequence)
+    public void Only_the_tutorial_sequence_has_tutorial_levels(LevelSequenceType sequence)
     {
         Assert.False(Configs(1, 2).TryGetTutorialConfig(1, sequence, out var config));
         Assert.Null(config);
     }
 
     [Fact]
-    public void NoTutorialLevelsGiveAMaximumOfZero()
+    public void No_tutorial_levels_give_a_maximum_of_zero()
     {
         Assert.Equal(0, Configs().GetMaxLevel());
         var missing = Configs();
@@ -66,7 +66,7 @@ public sealed class TutorialWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheSwipeHandComesBackToItsStartEveryCycle()
+    public void The_swipe_hand_comes_back_to_its_start_every_cycle()
     {
         var configs = Configs(1);
         configs.TryGetTutorialConfig(1, LevelSequenceType.Tutorial, out var config);

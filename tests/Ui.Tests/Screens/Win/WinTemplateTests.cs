@@ -11,7 +11,7 @@ public sealed class WinTemplateTests : IDisposable
     public void Dispose() => fx.Dispose();
 
     [Fact]
-    public void TheShownWindowKeepsTheTemplatesFlightSpread()
+    public void The_shown_window_keeps_the_templates_flight_spread()
     {
         var template = fx.Windows.GetWindowPrefab<WinWindow>()!.flyAnimationConfig;
         var shown = fx.Windows.Show<WinWindow>()!.flyAnimationConfig;

@@ -45,7 +45,7 @@ public sealed class WinWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheWindowOpensOnTheBalanceFromBeforeTheRewardAndTheArrowSweeps()
+    public void The_window_opens_on_the_balance_from_before_the_reward_and_the_arrow_sweeps()
     {
         var (controller, _) = Open(setting: LevelSettingType.City);
         var window = controller.WinWindow!;
@@ -66,7 +66,7 @@ public sealed class WinWindowTests : IDisposable
     }
 
     [Fact]
-    public void RewardOfHundredTimesThreeAddsTwoHundredAndFliesThreeHundredWithInputOff()
+    public void Reward_of_hundred_times_three_adds_two_hundred_and_flies_three_hundred_with_input_off()
     {
         fx.Wallet.AddItem("coins", "win_level", 60f); // the reward is 100
         var (controller, closed) = Open(reward: 100);
@@ -96,7 +96,7 @@ public sealed class WinWindowTests : IDisposable
     }
 
     [Fact]
-    public void ContinueFliesThePlainRewardAndAddsNothing()
+    public void Continue_flies_the_plain_reward_and_adds_nothing()
     {
         var (controller, closed) = Open(reward: 40);
         var window = controller.WinWindow!;
@@ -113,7 +113,7 @@ public sealed class WinWindowTests : IDisposable
     }
 
     [Fact]
-    public void AFailedAdResumesTheSweepAndTheWindowStays()
+    public void A_failed_ad_resumes_the_sweep_and_the_window_stays()
     {
         var (controller, closed) = Open();
         var window = controller.WinWindow!;
@@ -131,7 +131,7 @@ public sealed class WinWindowTests : IDisposable
     }
 
     [Fact]
-    public void ARefusedAdResumesTheSweepOnceTheOtherAdClosesAndContinueStillWorks()
+    public void A_refused_ad_resumes_the_sweep_once_the_other_ad_closes_and_continue_still_works()
     {
         var (controller, closed) = Open();
         var window = controller.WinWindow!;
@@ -150,7 +150,7 @@ public sealed class WinWindowTests : IDisposable
     }
 
     [Fact]
-    public void WithAdsOffMultiplyGrantsWithoutAnAdAndContinueIsGone()
+    public void With_ads_off_multiply_grants_without_an_ad_and_continue_is_gone()
     {
         var (controller, closed) = Open(reward: 10, isByAds: false);
         var window = controller.WinWindow!;
@@ -165,7 +165,7 @@ public sealed class WinWindowTests : IDisposable
     }
 
     [Fact]
-    public void ANothingRewardStillClosesAndGivesInputBack()
+    public void A_nothing_reward_still_closes_and_gives_input_back()
     {
         var (controller, closed) = Open(reward: 0);
         controller.WinWindow!.continueButton!.button!.Press();
@@ -176,7 +176,7 @@ public sealed class WinWindowTests : IDisposable
     }
 
     [Fact]
-    public void AMultipliedAmountShowsEvenWhenThePopCurveOnlyRises()
+    public void A_multiplied_amount_shows_even_when_the_pop_curve_only_rises()
     {
         var window = Open().Controller.WinWindow!;
         window.upscaleCoinsAnimationInfo.curve = AnimationCurve.Linear(0f, 0.5f, 1f, 1f);

@@ -26,7 +26,7 @@ public sealed class LoopAnimationTests : IDisposable
     }
 
     [Fact]
-    public void StartDelayIsRealTimeWhateverTheTimeScale()
+    public void Start_delay_is_real_time_whatever_the_time_scale()
     {
         Engine.Time.TimeScale = 0.25f;
         var loop = Loop<LoopScaleButtonAnimation>(l => l.startDelay = 0.5f);
@@ -37,7 +37,7 @@ public sealed class LoopAnimationTests : IDisposable
     }
 
     [Fact]
-    public void SingleCycleLoopEndsOnceAndCanBeStartedAgain()
+    public void Single_cycle_loop_ends_once_and_can_be_started_again()
     {
         var loop = Loop<LoopFadeAnimation>(l => l.shouldLoopAnimation = false);
         int ended = 0, started = 0;
@@ -53,7 +53,7 @@ public sealed class LoopAnimationTests : IDisposable
     }
 
     [Fact]
-    public void StopWithCompletionLeavesTheEndValueWithoutEnding()
+    public void Stop_with_completion_leaves_the_end_value_without_ending()
     {
         var loop = Loop<LoopFadeAnimation>(l => l.beginFade = 0.8f);
         int ended = 0;
@@ -67,7 +67,7 @@ public sealed class LoopAnimationTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void SpinTurnsAFurtherStepEveryCycle(bool cached)
+    public void Spin_turns_a_further_step_every_cycle(bool cached)
     {
         var loop = Loop<LoopRotationUIAnimation>(l =>
         {
@@ -79,7 +79,7 @@ public sealed class LoopAnimationTests : IDisposable
     }
 
     [Fact]
-    public void FlareLockedWhileRunningParksAtTheMaxCornerAndSweepsAgainOnUnlock()
+    public void Flare_locked_while_running_parks_at_the_max_corner_and_sweeps_again_on_unlock()
     {
         var flare = Loop<FlareUiAnimation>(f =>
         {

@@ -31,7 +31,7 @@ public sealed class SequenceTests : IDisposable
         new(delay, entries.Select(e => new AnimationInfo(e.a, e.t)).ToList());
 
     [Fact]
-    public void ImmediatePassSetsEverythingAndReportsOnceEvenWhenLooping()
+    public void Immediate_pass_sets_everything_and_reports_once_even_when_looping()
     {
         var a = Scale(0.5f);
         var b = Scale(0.5f);
@@ -48,7 +48,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void GroupDelayIsRealTimeWhateverTheTimeScale()
+    public void Group_delay_is_real_time_whatever_the_time_scale()
     {
         var a = Scale(0.1f);
         var b = Scale(0.1f);
@@ -64,7 +64,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void RestartDuringAPassIgnoresTheOldPassCompletions()
+    public void Restart_during_a_pass_ignores_the_old_pass_completions()
     {
         var slow = Scale(1f);
         var next = Scale(0.1f);
@@ -92,7 +92,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void LoopThatCompletesWithinItsCallStartsTheNextPassOnTheNextFrame()
+    public void Loop_that_completes_within_its_call_starts_the_next_pass_on_the_next_frame()
     {
         var off = new GameObject("off", typeof(RectTransform)).AddComponent<CountingScale>();
         off.useShow = false;

@@ -72,7 +72,7 @@ public sealed class ShowHideAnimationTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void ImmediateRequestsSetTheEndAndBeginValuesAndForcedOnesReverseFromWhereTheyAre(string kind)
+    public void Immediate_requests_set_the_end_and_begin_values_and_forced_ones_reverse_from_where_they_are(string kind)
     {
         var (animation, value) = Make(kind);
         animation.Show(true);
@@ -95,7 +95,7 @@ public sealed class ShowHideAnimationTests : IDisposable
     }
 
     [Fact]
-    public void UnusedShowAnswersAtOnceAndCountsZeroTime()
+    public void Unused_show_answers_at_once_and_counts_zero_time()
     {
         var (animation, _) = Make("scale");
         animation.useShow = false;
@@ -108,7 +108,7 @@ public sealed class ShowHideAnimationTests : IDisposable
     }
 
     [Fact]
-    public void UnforcedSecondShowAnswersAtOnceWithoutRestarting()
+    public void Unforced_second_show_answers_at_once_without_restarting()
     {
         var (animation, value) = Make("scale");
         int first = 0, second = 0;
@@ -122,7 +122,7 @@ public sealed class ShowHideAnimationTests : IDisposable
     }
 
     [Fact]
-    public void StopWithCompletionJumpsToTheEndAndStartsTheLoops()
+    public void Stop_with_completion_jumps_to_the_end_and_starts_the_loops()
     {
         var go = ToolkitFixture.Rect(fx.Canvas.Transform, "looped", new Vector2(10, 10), default, typeof(Image)).GameObject;
         go.SetActive(false);
@@ -141,7 +141,7 @@ public sealed class ShowHideAnimationTests : IDisposable
     }
 
     [Fact]
-    public void PlayWithoutHideReportsTheShowThenTheEnd()
+    public void Play_without_hide_reports_the_show_then_the_end()
     {
         var (animation, _) = Make("scale");
         animation.useHide = false;
@@ -152,7 +152,7 @@ public sealed class ShowHideAnimationTests : IDisposable
     }
 
     [Fact]
-    public void ColourAnimationWithoutEndColourShowsTheStartColourFromCreation()
+    public void Colour_animation_without_end_colour_shows_the_start_colour_from_creation()
     {
         var rect = ToolkitFixture.Rect(fx.Canvas.Transform, "c", new Vector2(10, 10), default, typeof(Image));
         rect.GameObject.SetActive(false);
@@ -165,7 +165,7 @@ public sealed class ShowHideAnimationTests : IDisposable
     }
 
     [Fact]
-    public void GroupShowGivesTheCallbackToTheFirstOfTheLongest()
+    public void Group_show_gives_the_callback_to_the_first_of_the_longest()
     {
         float[] times = { 0.3f, 0.5f, 0.5f };
         var animations = new List<BaseAnimation>();
@@ -189,7 +189,7 @@ public sealed class ShowHideAnimationTests : IDisposable
     }
 
     [Fact]
-    public void ImmediateGroupHideReturnsZeroAndOtherwiseTheLongestTime()
+    public void Immediate_group_hide_returns_zero_and_otherwise_the_longest_time()
     {
         var (a, _) = Make("scale");
         var (b, _) = Make("fade");

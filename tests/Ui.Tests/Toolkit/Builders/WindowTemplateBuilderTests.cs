@@ -18,7 +18,7 @@ public sealed class WindowTemplateBuilderTests : IDisposable
     public void Dispose() => fx.Dispose();
 
     [Fact]
-    public void BuiltWindowPopsInTakesItsCloseClickAndGoesAway()
+    public void Built_window_pops_in_takes_its_close_click_and_goes_away()
     {
         var parts = WindowTemplateBuilder.Build<BuiltWindow>("BuiltWindow", "Settings");
         var ok = ButtonBuilder.Wide(parts.Content, "Ok", ButtonColor.Blue, "OK", new Vector2(0, -300));

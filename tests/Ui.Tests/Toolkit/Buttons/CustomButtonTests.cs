@@ -1,12 +1,12 @@
 using System.Numerics;
 using DovraCommon.Managers;
+using DovraCommon.SoundManager;
 using DovraCommon.UI.Buttons;
+using DOVRACommon.SoundManager;
+using DOVRACommon.SoundManager.Configs;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
-using DOVRACommon.SoundManager;
-using DOVRACommon.SoundManager.Configs;
-using DovraCommon.SoundManager;
 using Sounds = DovraCommon.SoundManager.SoundManager;
 
 namespace Ui.Tests.Toolkit.Buttons;
@@ -64,7 +64,7 @@ public sealed class CustomButtonTests : IDisposable
     }
 
     [Fact]
-    public void ClickRunsSubscribersThenSoundThenHaptic()
+    public void Click_runs_subscribers_then_sound_then_haptic()
     {
         var table = ConfigAsset.Create<SoundManagerConfig>();
         table.audioSourceWrapperPrefab = GameSoundTable.CreateWrapperTemplate();
@@ -83,7 +83,7 @@ public sealed class CustomButtonTests : IDisposable
     }
 
     [Fact]
-    public void WithoutHapticTheClickStaysSilentOnTheDevice()
+    public void Without_haptic_the_click_stays_silent_on_the_device()
     {
         var button = NewButton(b => b.hapticType = CustomButton.NO_HAPTIC);
         button.OnClick += _ => calls.Add("click");
@@ -95,7 +95,7 @@ public sealed class CustomButtonTests : IDisposable
     [InlineData(0.9f, true)]   // on the shrunk button's rim, inside its full outline
     [InlineData(0.5f, true)]   // plainly on the button
     [InlineData(1.2f, false)]  // clearly outside
-    public void ReleaseInsideTheUnshrunkOutlineClicks(float fractionOfHalfWidth, bool clicks)
+    public void Release_inside_the_unshrunk_outline_clicks(float fractionOfHalfWidth, bool clicks)
     {
         var button = NewButton();
         int count = 0;
@@ -112,7 +112,7 @@ public sealed class CustomButtonTests : IDisposable
     }
 
     [Fact]
-    public void ButtonLockedAtStartDoesNotShrinkUntilUnlocked()
+    public void Button_locked_at_start_does_not_shrink_until_unlocked()
     {
         var button = NewButton(b => b.isLockedOnStart = true);
         fx.Host.PointerDown(Centre);
@@ -128,7 +128,7 @@ public sealed class CustomButtonTests : IDisposable
     }
 
     [Fact]
-    public void LockedLookKeepsTheLabelColourWhenTheLockedColourIsClear()
+    public void Locked_look_keeps_the_label_colour_when_the_locked_colour_is_clear()
     {
         var button = NewButton(b =>
         {
@@ -149,7 +149,7 @@ public sealed class CustomButtonTests : IDisposable
     }
 
     [Fact]
-    public void LockInTheClickHandlerLeavesTheButtonWhereTheReleaseStopped()
+    public void Lock_in_the_click_handler_leaves_the_button_where_the_release_stopped()
     {
         var button = NewButton();
         button.OnClick += b => b.Lock(false);
@@ -162,7 +162,7 @@ public sealed class CustomButtonTests : IDisposable
     }
 
     [Fact]
-    public void SharedPressSettingsAreReadFromTheirStoredText()
+    public void Shared_press_settings_are_read_from_their_stored_text()
     {
         var config = DovraCommon.UI.Buttons.Utilities.defaultPressedButtonAnimationConfig;
         Assert.Same(config, DovraCommon.UI.Buttons.Utilities.defaultPressedButtonAnimationConfig);
@@ -176,7 +176,7 @@ public sealed class CustomButtonTests : IDisposable
     }
 
     [Fact]
-    public void HapticSwitchPicturesFollowTheStoredSwitchAndEachClickFlipsBoth()
+    public void Haptic_switch_pictures_follow_the_stored_switch_and_each_click_flips_both()
     {
         HapticsManager.IsHapticEnable = false;
         var rect = ToolkitFixture.Rect(fx.Canvas.Transform, "Haptics", new Vector2(200, 100), Vector2.Zero, typeof(Image), typeof(Button));

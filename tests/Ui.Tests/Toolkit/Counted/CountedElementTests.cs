@@ -61,7 +61,7 @@ public sealed class CountedElementTests : IDisposable
     }
 
     [Fact]
-    public void FreePriceShowsTheFreeLabelAndLooksUnlocked()
+    public void Free_price_shows_the_free_label_and_looks_unlocked()
     {
         var button = PriceButton();
         var storage = new ItemsStorage();
@@ -75,7 +75,7 @@ public sealed class CountedElementTests : IDisposable
     [Theory]
     [InlineData(50f, true)]
     [InlineData(49.9f, false)]
-    public void PriceIsAffordableFromAnEqualAmount(float stored, bool enough)
+    public void Price_is_affordable_from_an_equal_amount(float stored, bool enough)
     {
         var button = PriceButton();
         var storage = new ItemsStorage();
@@ -90,7 +90,7 @@ public sealed class CountedElementTests : IDisposable
     }
 
     [Fact]
-    public void ReachingThePriceUnlocksInTheSameNotificationAndClicksWorkedThroughout()
+    public void Reaching_the_price_unlocks_in_the_same_notification_and_clicks_worked_throughout()
     {
         var button = PriceButton();
         var storage = new ItemsStorage();
@@ -113,7 +113,7 @@ public sealed class CountedElementTests : IDisposable
     [InlineData(true, 1500f, "x1.5K")]
     [InlineData(false, 12f, "x12")]
     [InlineData(false, 2.5f, "x2.5")]
-    public void AmountTextFollowsTheFormat(bool pretty, float amount, string expected)
+    public void Amount_text_follows_the_format(bool pretty, float amount, string expected)
     {
         var counted = Counted(fx.Canvas.Transform);
         counted.isFloatPrettyPrinted = pretty;
@@ -125,7 +125,7 @@ public sealed class CountedElementTests : IDisposable
     [Theory]
     [InlineData(0.5f, 0.5f, 0.5f)]  // twice as wide as allowed: icon and text at half
     [InlineData(1.5f, 1f, 1f)]      // within the limit: designed icon, preferred text width
-    public void WidthFittingShrinksTheIconWhenTheTextPassesTheMaximum(float limitOfPreferred, float iconFactor, float textOfPreferred)
+    public void Width_fitting_shrinks_the_icon_when_the_text_passes_the_maximum(float limitOfPreferred, float iconFactor, float textOfPreferred)
     {
         var counted = Counted(fx.Canvas.Transform);
         counted.countText!.FontSize = 40f;

@@ -37,7 +37,7 @@ public sealed class FlyAnimationTests : IDisposable
     [Theory]
     [InlineData(3, 3)]
     [InlineData(8, 5)]
-    public void SendsAtMostTheConfiguredCountAndReportsEachArrivalDownToOne(int amount, int expected)
+    public void Sends_at_most_the_configured_count_and_reports_each_arrival_down_to_one(int amount, int expected)
     {
         var controller = new FlyAnimationController(Config());
         var reports = new List<int>();
@@ -56,7 +56,7 @@ public sealed class FlyAnimationTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
-    public void NothingToFlyReportsTheEndAtOnce(int amount)
+    public void Nothing_to_fly_reports_the_end_at_once(int amount)
     {
         var controller = new FlyAnimationController(Config());
         int ends = 0, arrivals = 0;
@@ -67,7 +67,7 @@ public sealed class FlyAnimationTests : IDisposable
     }
 
     [Fact]
-    public void NegativeMaximumIsAConfigurationError()
+    public void Negative_maximum_is_a_configuration_error()
     {
         var controller = new FlyAnimationController(Config(-1));
         Assert.Throws<ArgumentException>(() => controller.StartFlyAnimation(3, Vector3.Zero, Vector3.One, MakeItem, null, null));
@@ -75,7 +75,7 @@ public sealed class FlyAnimationTests : IDisposable
     }
 
     [Fact]
-    public void BaseDelayCountsTwiceBeforeTheFirstMove()
+    public void Base_delay_counts_twice_before_the_first_move()
     {
         var controller = new FlyAnimationController(Config());
         controller.StartFlyAnimation(3, Vector3.Zero, new Vector3(300, 500, 0), MakeItem, null, null);
@@ -89,7 +89,7 @@ public sealed class FlyAnimationTests : IDisposable
     }
 
     [Fact]
-    public void StartingAgainDropsTheEarlierItems()
+    public void Starting_again_drops_the_earlier_items()
     {
         var controller = new FlyAnimationController(Config());
         int firstEnds = 0, secondEnds = 0;

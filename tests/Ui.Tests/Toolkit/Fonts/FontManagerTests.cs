@@ -1,6 +1,6 @@
-using DOVRACommon.Api;
 using DovraCommon.Fonts;
 using DovraCommon.Singletons;
+using DOVRACommon.Api;
 using Engine;
 using Engine.Rendering;
 
@@ -69,7 +69,7 @@ public sealed class FontManagerTests : IDisposable
     }
 
     [Fact]
-    public void LanguageFontGoesFirstAndOnlyTheLastAddedOneLeavesWithTheManager()
+    public void Language_font_goes_first_and_only_the_last_added_one_leaves_with_the_manager()
     {
         api.language = DovraLanguage.Japanese;
         RegisterDefaults(Template());
@@ -85,7 +85,7 @@ public sealed class FontManagerTests : IDisposable
     }
 
     [Fact]
-    public void LanguageWithoutItsOwnFontLeavesTheList()
+    public void Language_without_its_own_font_leaves_the_list()
     {
         api.language = DovraLanguage.French;
         RegisterDefaults(Template());
@@ -94,7 +94,7 @@ public sealed class FontManagerTests : IDisposable
     }
 
     [Fact]
-    public void LaunchWaitsForTheSdkAndCreatesTheManagerOnTheMainThread()
+    public void Launch_waits_for_the_sdk_and_creates_the_manager_on_the_main_thread()
     {
         api.initialized = false;
         RegisterDefaults(Template());
@@ -109,7 +109,7 @@ public sealed class FontManagerTests : IDisposable
     }
 
     [Fact]
-    public void LaunchWithoutADefaultEntryCreatesNoManager()
+    public void Launch_without_a_default_entry_creates_no_manager()
     {
         RegisterDefaults(null);
         var launch = FontManager.Initialize();

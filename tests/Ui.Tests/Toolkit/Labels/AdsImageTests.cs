@@ -1,6 +1,6 @@
 using System.Numerics;
-using DOVRACommon.Api;
 using DovraCommon.UI;
+using DOVRACommon.Api;
 using Engine;
 using Engine.UI;
 
@@ -38,7 +38,7 @@ public sealed class AdsImageTests : IDisposable
     [InlineData(0.5f, "9")]   // halves round to even
     [InlineData(1.5f, "7")]
     [InlineData(9.2f, "")]
-    public void CountdownShowsNineMinusTheRoundedSeconds(float seconds, string shown)
+    public void Countdown_shows_nine_minus_the_rounded_seconds(float seconds, string shown)
     {
         fx.Host.DeltaTime = 0.1f;
         var ads = NewImage();
@@ -51,7 +51,7 @@ public sealed class AdsImageTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAdsTheSeamIsAskedOncePerRealSecondEvenWhenPausedAndReenablingAddsNoSecondChain()
+    public void Without_ads_the_seam_is_asked_once_per_real_second_even_when_paused_and_reenabling_adds_no_second_chain()
     {
         var ads = NewImage();
         Engine.Time.TimeScale = 0f;
@@ -69,7 +69,7 @@ public sealed class AdsImageTests : IDisposable
     }
 
     [Fact]
-    public void ReadyAdStopsThePollingAndAClosedRewardChecksAgain()
+    public void Ready_ad_stops_the_polling_and_a_closed_reward_checks_again()
     {
         var ads = NewImage();
         api.rewardedReady = true;

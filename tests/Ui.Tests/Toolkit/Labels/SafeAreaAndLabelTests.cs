@@ -1,7 +1,7 @@
 using System.Numerics;
-using DOVRACommon.Api;
 using DovraCommon.CustomTypes.MinMaxType;
 using DovraCommon.UI;
+using DOVRACommon.Api;
 using Engine;
 using Engine.UI;
 
@@ -39,7 +39,7 @@ public sealed class SafeAreaAndLabelTests : IDisposable
     [InlineData(false, false, 0f, 0f, 1f, 1f)]
     [InlineData(false, true, 0f, 0.05f, 1f, 0.95f)]      // the default: only the top and bottom insets
     [InlineData(true, true, 0.1f, 0.05f, 0.9f, 0.95f)]
-    public void AnchorsFollowTheSafeAreaOnTheChosenAxes(bool x, bool y, float minX, float minY, float maxX, float maxY)
+    public void Anchors_follow_the_safe_area_on_the_chosen_axes(bool x, bool y, float minX, float minY, float maxX, float maxY)
     {
         Screen.SetSafeArea(new Rect(54, 48, 432, 864));
         var rect = (RectTransform)Fitter(x, y).Transform;
@@ -50,7 +50,7 @@ public sealed class SafeAreaAndLabelTests : IDisposable
     }
 
     [Fact]
-    public void ScalesMultiplyTheEdgeInPixels()
+    public void Scales_multiply_the_edge_in_pixels()
     {
         Screen.SetSize(1080, 2400);
         Screen.SetSafeArea(new Rect(0, 0, 1080, 2340));
@@ -60,7 +60,7 @@ public sealed class SafeAreaAndLabelTests : IDisposable
     }
 
     [Fact]
-    public void LabelsTakeWhatTheSeamGivesForTheirKey()
+    public void Labels_take_what_the_seam_gives_for_their_key()
     {
         api.translations["panel_tryagain"] = "Encore !";
         var rich = ToolkitFixture.Rect(fx.Canvas.Transform, "Label", new Vector2(100, 40), default, typeof(Text));
@@ -78,7 +78,7 @@ public sealed class SafeAreaAndLabelTests : IDisposable
     }
 
     [Fact]
-    public void GeneratedKeyIsThePanelNameAndTheLettersOfTheText()
+    public void Generated_key_is_the_panel_name_and_the_letters_of_the_text()
     {
         var panel = ToolkitFixture.Rect(fx.Canvas.Transform, "Panel", new Vector2(300, 300));
         var label = ToolkitFixture.Rect(panel, "Label", new Vector2(100, 40), default, typeof(Text));

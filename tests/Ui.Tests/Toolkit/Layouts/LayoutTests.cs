@@ -32,7 +32,7 @@ public sealed class LayoutTests : IDisposable
     private static float[] Xs(List<RectTransform> items) => items.Select(i => i.AnchoredPosition.X).ToArray();
 
     [Fact]
-    public void CentredRowPlacesChildrenAroundTheMiddle()
+    public void Centred_row_places_children_around_the_middle()
     {
         var layout = Row();
         var items = new List<RectTransform> { Child(100), Child(50) };
@@ -49,7 +49,7 @@ public sealed class LayoutTests : IDisposable
     [Theory]
     [InlineData(false, 0f, 1000f, 160f)]
     [InlineData(true, 200f, 400f, 200f)]
-    public void RowThatGrowsWithItsContentStartsAtTheLeftAndTakesTheContentWidth(bool clamped, float min, float max, float expectedWidth)
+    public void Row_that_grows_with_its_content_starts_at_the_left_and_takes_the_content_width(bool clamped, float min, float max, float expectedWidth)
     {
         var layout = Row();
         layout.sizeInfos = new List<RectTransformSizeInfo>
@@ -64,7 +64,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void InactiveChildStaysOutOfTheFlowButATrailingOneStillCountsASpacing()
+    public void Inactive_child_stays_out_of_the_flow_but_a_trailing_one_still_counts_a_spacing()
     {
         var layout = Row(anchor: AnchorType.UpperLeft);
         var hidden = Child(70, active: false);
@@ -78,7 +78,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void EmptyListsReportOnlyTheirMargins()
+    public void Empty_lists_report_only_their_margins()
     {
         var row = Row();
         row.padding = new LayoutPadding(5, 7, 3, 4);
@@ -92,7 +92,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void ColumnStacksDownFromTheTopAndCentresEachChild()
+    public void Column_stacks_down_from_the_top_and_centres_each_child()
     {
         var rect = ToolkitFixture.Rect(fx.Canvas.Transform, "Column", new Vector2(200, 400));
         var column = rect.GameObject.AddComponent<CustomVerticalLayout>();
@@ -109,7 +109,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void RowKeepsOneEntryPerItemButColumnTakesItTwiceAndTheCallersListIsShared()
+    public void Row_keeps_one_entry_per_item_but_column_takes_it_twice_and_the_callers_list_is_shared()
     {
         var row = Row();
         var item = Child(40);
@@ -127,7 +127,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void AnimatedRelayoutStartedDuringAnotherGoesOnFromWhereTheChildrenAre()
+    public void Animated_relayout_started_during_another_goes_on_from_where_the_children_are()
     {
         var layout = Row(anchor: AnchorType.UpperLeft);
         var a = Child(100);
@@ -151,7 +151,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void CentredRowUtilityCentresOnZero()
+    public void Centred_row_utility_centres_on_zero()
     {
         var sizes = new List<Vector2> { new(40, 10), new(60, 10) };
         var placed = new List<float>();

@@ -16,7 +16,7 @@ public sealed class ViewUtilityTests : IDisposable
     [InlineData(-0.5f, 0f)]
     [InlineData(2f, 400f)]
     [InlineData(0.25f, 100f)]
-    public void ProgressBarFillIsItsShareOfTheBackground(float value, float width)
+    public void Progress_bar_fill_is_its_share_of_the_background(float value, float width)
     {
         var back = ToolkitFixture.Rect(fx.Canvas.Transform, "Back", new Vector2(400, 40), default, typeof(Image));
         back.GameObject.SetActive(false);
@@ -41,14 +41,14 @@ public sealed class ViewUtilityTests : IDisposable
     public void OrdinalWords(int number, string word) => Assert.Equal(word, LQPKeys.GetOrdinalNumber(number));
 
     [Fact]
-    public void ColouredTextUsesUpperCaseRgbWithoutAlpha()
+    public void Coloured_text_uses_upper_case_rgb_without_alpha()
     {
         Assert.Equal("<color=#FF0000>hot</color>", LQPKeys.GetColoredText("hot", new Color(1, 0, 0, 0.5f)));
         Assert.Equal("<color=#1A80FF>{0}</color>", LQPKeys.GetColorPattern(new Color(0.1f, 0.5f, 1f, 1f)));
     }
 
     [Fact]
-    public void ValuePairNarrowsToTheFromValueAlone()
+    public void Value_pair_narrows_to_the_from_value_alone()
     {
         var root = ToolkitFixture.Rect(fx.Canvas.Transform, "Pair", new Vector2(400, 60), default, typeof(HorizontalLayoutGroup));
         var view = root.GameObject.AddComponent<FromToValueView>();

@@ -18,7 +18,7 @@ public sealed class WindowInfoAndTransitionTests : IDisposable
     public void Dispose() => fx.Dispose();
 
     [Fact]
-    public void InfoCallbacksFollowTheWindowsOwnEvents()
+    public void Info_callbacks_follow_the_windows_own_events()
     {
         var template = GameObject.CreateTemplate("Info", typeof(RectTransform), typeof(Canvas)).AddComponent<InfoWindow>();
         var config = new GameObject("Windows").AddComponent<WindowManagerConfig>();
@@ -35,7 +35,7 @@ public sealed class WindowInfoAndTransitionTests : IDisposable
     }
 
     [Fact]
-    public void TransitionKeepsInputOffFromItsShowUntilItsHideEndsOrItIsDestroyed()
+    public void Transition_keeps_input_off_from_its_show_until_its_hide_ends_or_it_is_destroyed()
     {
         Transition Make()
         {

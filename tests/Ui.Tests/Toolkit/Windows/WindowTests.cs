@@ -65,7 +65,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void WindowWithoutAnimationsIsShownWithinTheShowCall()
+    public void Window_without_animations_is_shown_within_the_show_call()
     {
         var manager = Manager(Template<PlainWindow>(0f));
         var template = manager.GetWindowPrefab<PlainWindow>()!;
@@ -80,7 +80,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ShowBlocksInputUntilTheAnimationEndsAndIgnoresClicks()
+    public void Show_blocks_input_until_the_animation_ends_and_ignores_clicks()
     {
         var manager = Manager(Template<PlainWindow>(0.5f));
         var window = manager.Show<PlainWindow>()!;
@@ -106,7 +106,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ImmediateHideFinishesWithinTheCallAndTheObjectIsGoneAtTheEndOfTheFrame()
+    public void Immediate_hide_finishes_within_the_call_and_the_object_is_gone_at_the_end_of_the_frame()
     {
         var manager = Manager(Template<PlainWindow>(0.2f, 0.5f, delayForHide: 1f));
         var window = manager.Show<PlainWindow>()!;
@@ -126,7 +126,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void HideDelayRunsInScaledTime()
+    public void Hide_delay_runs_in_scaled_time()
     {
         var manager = Manager(Template<PlainWindow>(0.1f, 0.3f, delayForHide: 0.5f));
         var window = manager.Show<PlainWindow>()!;
@@ -146,7 +146,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void HideDuringTheShowNeverReportsTheShowButReleasesInput()
+    public void Hide_during_the_show_never_reports_the_show_but_releases_input()
     {
         var manager = Manager(Template<PlainWindow>(0.5f, 0.2f));
         var window = manager.Show<PlainWindow>()!;
@@ -164,7 +164,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void DestroyedOrRehiddenDuringTheHideDelayRunsNothingTwice()
+    public void Destroyed_or_rehidden_during_the_hide_delay_runs_nothing_twice()
     {
         var manager = Manager(Template<PlainWindow>(0f, 0.2f, delayForHide: 0.5f));
         var destroyed = manager.Show<PlainWindow>()!;
@@ -185,7 +185,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ShowedCallbackQueuedBeforeTheShowEndsRunsThenAndAfterwardsAtOnce()
+    public void Showed_callback_queued_before_the_show_ends_runs_then_and_afterwards_at_once()
     {
         var window = Manager(Template<PlainWindow>(0.3f)).Show<PlainWindow>()!;
         var calls = new List<string>();
@@ -197,7 +197,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void LookupTakesTheFirstTemplateOfTheTypeOrDerived()
+    public void Lookup_takes_the_first_template_of_the_type_or_derived()
     {
         var derived = Template<DerivedWindow>(0f);
         var plain = Template<PlainWindow>(0f);
