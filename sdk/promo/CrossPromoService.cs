@@ -22,6 +22,12 @@ public sealed partial class CrossPromoService
     public const int IMPRESSION_TIMEOUT_SECONDS = 5;
     public const string CLICK_ID_CHARACTERS = "0123456789qwertyuiopasdfghjklzxcvbnmQWERTYUIOPASDFGHJKLZXCVBNM";
 
+    /// <summary>The largest promo list the game reads; a longer answer counts as a failed request.</summary>
+    public const long DEFAULT_MAX_LIST_BYTES = 1024 * 1024;
+
+    /// <summary>The largest creative the game keeps; a longer one is stopped, deleted and counts as failed.</summary>
+    public const long DEFAULT_MAX_CREATIVE_BYTES = 20 * 1024 * 1024;
+
     private static CrossPromoService? instance;
 
     private readonly NetworkService network = new();
@@ -34,6 +40,10 @@ public sealed partial class CrossPromoService
     private string? skadData;
 
     public static CrossPromoService Instance => instance ??= new CrossPromoService();
+
+    public long MaxListBytes { get; set; } = DEFAULT_MAX_LIST_BYTES;
+
+    public long MaxCreativeBytes { get; set; } = DEFAULT_MAX_CREATIVE_BYTES;
 
     /// <summary>Starts the routines; by default on the SDK's overlay component.</summary>
     public static Action<IEnumerator> RoutineStarter { get; set; } = static routine => KorvexOverlay.Instance.StartCoroutine(routine);
@@ -104,9 +114,24 @@ public sealed partial class CrossPromoService
         KorvexDebug.Log("Getting cross promo config from " + url);
         string? body = null;
         string? error = null;
+        CrossPromoResponse? response = null;
+        string? parseError = null;
         string? requestBody = cachedExternalIds.Count > 0 ? JsonConvert.SerializeObject(cachedExternalIds) : null;
-        var request = network.Post(url, REQUEST_TIMEOUT_SECONDS, requestBody, (text, failure) =>
+        var request = network.Post(url, REQUEST_TIMEOUT_SECONDS, requestBody, MaxListBytes, (text, failure) =>
         {
+            // Parsed here, on the worker thread, so a large list never stalls a frame.
+            if (!string.IsNullOrEmpty(text) && string.IsNullOrEmpty(failure))
+            {
+                try
+                {
+                    response = JsonConvert.DeserializeObject<CrossPromoResponse>(text);
+                }
+                catch (JsonException exception)
+                {
+                    parseError = exception.Message;
+                }
+            }
+
             body = text;
             error = failure;
         });
@@ -121,7 +146,7 @@ public sealed partial class CrossPromoService
             yield break;
         }
 
-        if (TryReadLines(body))
+        if (TryReadLines(response, parseError, body.Length))
         {
             CleanCache();
             var download = DownloadCreatives();
@@ -135,20 +160,29 @@ public sealed partial class CrossPromoService
         isInitialized = true;
     }
 
-    private bool TryReadLines(string body)
+    private bool TryReadLines(CrossPromoResponse? response, string? parseError, int bodyLength)
     {
-        try
+        if (parseError != null)
         {
-            var response = JsonConvert.DeserializeObject<CrossPromoResponse>(body);
-            lines = response?.Lines ?? Array.Empty<CrossPromoResponseLine>();
-        }
-        catch (JsonException exception)
-        {
-            ReportError(string.Format(CultureInfo.InvariantCulture, "Error parsing response. Message: {0}, Data Size: {1}", exception.Message, body.Length), string.Empty);
+            ReportError(string.Format(CultureInfo.InvariantCulture, "Error parsing response. Message: {0}, Data Size: {1}", parseError, bodyLength), string.Empty);
             lines = Array.Empty<CrossPromoResponseLine>();
             return false;
         }
 
+        var listed = response?.Lines ?? Array.Empty<CrossPromoResponseLine>();
+        var usable = new List<CrossPromoResponseLine>(listed.Length);
+        for (int i = 0; i < listed.Length; i++)
+        {
+            if (listed[i] == null)
+            {
+                KorvexDebug.LogError("[CrossPromo] Line " + (i + 1).ToString(CultureInfo.InvariantCulture) + " of the promo list is empty and is skipped.");
+                continue;
+            }
+
+            usable.Add(listed[i]);
+        }
+
+        lines = usable.ToArray();
         var ids = new List<string?>(lines.Length);
         foreach (var line in lines)
         {
@@ -226,29 +260,26 @@ public sealed partial class CrossPromoService
                 continue;
             }
 
-            byte[]? data = null;
             string? error = null;
-            var request = network.GetAsByteArray(line.CreativeUrl ?? string.Empty, REQUEST_TIMEOUT_SECONDS, (bytes, failure) =>
+            bool isSaveFailure = false;
+            var request = network.DownloadToFile(line.CreativeUrl ?? string.Empty, REQUEST_TIMEOUT_SECONDS, path, MaxCreativeBytes, (failure, isSaving) =>
             {
-                data = bytes;
                 error = failure;
+                isSaveFailure = isSaving;
             });
             while (!request.IsCompleted)
             {
                 yield return null;
             }
 
-            if (data != null && string.IsNullOrEmpty(error))
+            if (error == null)
             {
-                if (new FileSystemService(DataFolder, Path.GetFileName(path)).SaveFile(data))
-                {
-                    downloaded[line.ExternalId!] = line.AppTitle ?? string.Empty;
-                }
-                else
-                {
-                    ReportError(string.Format(CultureInfo.InvariantCulture,
-                        "[DownloadCrossPromoCreatives] Error saving file. Line: {0}, Exception: {1}", line.CreativeUrl, "write failed"), line.ExternalId);
-                }
+                downloaded[line.ExternalId!] = line.AppTitle ?? string.Empty;
+            }
+            else if (isSaveFailure)
+            {
+                ReportError(string.Format(CultureInfo.InvariantCulture,
+                    "[DownloadCrossPromoCreatives] Error saving file. Line: {0}, Exception: {1}", line.CreativeUrl, error), line.ExternalId);
             }
             else
             {

@@ -97,6 +97,96 @@ public class CrossPromoServiceTests
         Assert.Equal("{\"kept\":\"Game\"}", scope.Native.Events.Single(e => e.Name == "cross_installed").Extra1);
     }
 
+    // The list and every creative are read against a cap; past it nothing is kept, whether or not the server
+    // announced the length.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_creative_past_its_cap_is_stopped_deleted_and_counted_as_failed(bool isChunked)
+    {
+        using var scope = new SdkTestScope();
+        using var server = new LocalPromoServer();
+        CrossPromoSettings.ServerAddress = server.BaseAddress;
+        server.Answer("promo/v1", Lines(Line("big", server.BaseAddress + "c/big.mp4"), Line("small", server.BaseAddress + "c/small.mp4")));
+        server.Answer("c/big.mp4", new byte[300_000]);
+        server.Answer("c/small.mp4", new byte[1000]);
+        if (isChunked)
+        {
+            server.Chunked["c/big.mp4"] = true;
+        }
+
+        var service = CrossPromoService.Instance;
+        service.MaxCreativeBytes = 100_000;
+        RunToEnd(service.StartupRoutine());
+
+        Assert.False(File.Exists(CreativeFile(scope, "big")));
+        Assert.Equal(1000, new FileInfo(CreativeFile(scope, "small")).Length);
+        Assert.Empty(Directory.GetFiles(scope.DataFolder, "*.part"));
+        Assert.Equal("{\"small\":\"Game\"}", scope.Native.Events.Single(e => e.Name == "cross_downloaded").Extra1);
+        Assert.True(service.IsInitialized);
+        Assert.False(service.Lines[0].IsReady());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_promo_list_past_its_cap_is_a_failed_request(bool isChunked)
+    {
+        using var scope = new SdkTestScope();
+        using var server = new LocalPromoServer();
+        CrossPromoSettings.ServerAddress = server.BaseAddress;
+        string hugeTitle = new string('x', 20_000);
+        server.Answer("promo/v1", Lines(Line("alpha", server.BaseAddress + "c/alpha.mp4", hugeTitle)));
+        server.Answer("c/alpha.mp4", new byte[] { 1 });
+        if (isChunked)
+        {
+            server.Chunked["promo/v1"] = true;
+        }
+
+        var service = CrossPromoService.Instance;
+        service.MaxListBytes = 10_000;
+        RunToEnd(service.StartupRoutine());
+
+        Assert.False(service.IsInitialized);
+        Assert.Empty(service.Lines);
+        Assert.Equal(0, server.CountRequests("c/alpha.mp4"));
+        Assert.Empty(scope.Native.Events);
+    }
+
+    [Fact]
+    public void Null_lines_are_skipped_and_the_rest_of_the_start_up_runs()
+    {
+        using var scope = new SdkTestScope();
+        using var server = new LocalPromoServer();
+        CrossPromoSettings.ServerAddress = server.BaseAddress;
+        server.Answer("promo/v1", "{\"lines\":[null," + Line("alpha", server.BaseAddress + "c/alpha.mp4") + ",null]}");
+        server.Answer("c/alpha.mp4", new byte[] { 4, 2 });
+
+        var service = CrossPromoService.Instance;
+        RunToEnd(service.StartupRoutine());
+
+        Assert.True(service.IsInitialized);
+        Assert.Equal("alpha", Assert.Single(service.Lines).ExternalId);
+        Assert.True(service.IsAvailable);
+        Assert.Equal(new[] { "cross_config", "cross_downloaded", "cross_installed", "cross_cached" }, EventNames(scope));
+    }
+
+    [Fact]
+    public void A_null_only_list_finishes_the_start_up_with_no_lines()
+    {
+        using var scope = new SdkTestScope();
+        using var server = new LocalPromoServer();
+        CrossPromoSettings.ServerAddress = server.BaseAddress;
+        server.Answer("promo/v1", "{\"lines\":[null]}");
+
+        var service = CrossPromoService.Instance;
+        RunToEnd(service.StartupRoutine());
+
+        Assert.True(service.IsInitialized);
+        Assert.Empty(service.Lines);
+        Assert.False(service.IsAvailable);
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("a/b")]

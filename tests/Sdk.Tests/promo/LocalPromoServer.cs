@@ -30,6 +30,9 @@ internal sealed class LocalPromoServer : IDisposable
 
     public ConcurrentQueue<(string Method, string Path, string Query, string Body)> Requests { get; } = new();
 
+    /// <summary>Paths answered in chunks, without announcing their length (as a streaming server would).</summary>
+    public ConcurrentDictionary<string, bool> Chunked { get; } = new();
+
     public void Answer(string path, string body, int status = 200) => Routes[path] = (status, Encoding.UTF8.GetBytes(body));
 
     public void Answer(string path, byte[] body) => Routes[path] = (200, body);
@@ -59,9 +62,25 @@ internal sealed class LocalPromoServer : IDisposable
 
             var (status, bytes) = Routes.TryGetValue(path, out var route) ? route : (404, Array.Empty<byte>());
             context.Response.StatusCode = status;
-            context.Response.ContentLength64 = bytes.Length;
-            await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
-            context.Response.Close();
+            try
+            {
+                if (Chunked.ContainsKey(path))
+                {
+                    context.Response.SendChunked = true;
+                }
+                else
+                {
+                    context.Response.ContentLength64 = bytes.Length;
+                }
+
+                await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
+                context.Response.Close();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+            {
+                // The client hung up early (a capped download): nothing more to send.
+                context.Response.Abort();
+            }
         }
     }
 
