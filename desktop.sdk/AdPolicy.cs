@@ -9,6 +9,9 @@ namespace Velmora.Desktop.Sdk;
 /// </summary>
 public sealed record AdPolicy
 {
+    /// <summary>The longest simulated ad countdown a setting may ask for.</summary>
+    public const float MAX_SECONDS = 120f;
+
     public bool RewardedAvailable { get; init; } = true;
 
     public bool InterstitialAvailable { get; init; } = true;
@@ -24,7 +27,14 @@ public sealed record AdPolicy
     /// <summary>The countdown before an ad's Close button appears.</summary>
     public float Seconds { get; init; } = 3f;
 
-    public static AdPolicy Parse(string? text, AdPolicy? basePolicy = null)
+    /// <summary>The policy with the text's entries applied; a bad entry throws a <see cref="FormatException"/>.</summary>
+    public static AdPolicy Parse(string? text, AdPolicy? basePolicy = null) => Parse(text, basePolicy, null);
+
+    /// <summary>
+    /// The policy with the text's entries applied. With <paramref name="onBadEntry"/> a bad entry is reported to it and
+    /// skipped, so the other entries still apply; without it a bad entry throws a <see cref="FormatException"/>.
+    /// </summary>
+    public static AdPolicy Parse(string? text, AdPolicy? basePolicy, Action<string>? onBadEntry)
     {
         var policy = basePolicy ?? new AdPolicy();
         if (string.IsNullOrWhiteSpace(text))
@@ -33,6 +43,22 @@ public sealed record AdPolicy
         }
 
         foreach (string part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            try
+            {
+                policy = ParseEntry(part, policy);
+            }
+            catch (FormatException exception) when (onBadEntry != null)
+            {
+                onBadEntry(exception.Message);
+            }
+        }
+
+        return policy;
+    }
+
+    private static AdPolicy ParseEntry(string part, AdPolicy policy)
+    {
         {
             int equals = part.IndexOf('=');
             if (equals <= 0)
@@ -59,9 +85,9 @@ public sealed record AdPolicy
                 },
                 "seconds" => policy with
                 {
-                    Seconds = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0
+                    Seconds = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && s <= MAX_SECONDS
                     ? s
-                    : throw new FormatException("Ad policy seconds must be a number of 0 or more, not '" + value + "'.")
+                    : throw new FormatException($"Ad policy seconds must be a number from 0 to {MAX_SECONDS.ToString(CultureInfo.InvariantCulture)}, not '{value}'; the ad keeps {policy.Seconds.ToString(CultureInfo.InvariantCulture)} s.")
                 },
                 _ => throw new FormatException("Unknown ad policy key '" + key + "'."),
             };

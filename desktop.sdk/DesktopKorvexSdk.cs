@@ -69,13 +69,15 @@ public sealed class DesktopKorvexSdk : IKorvexNativeSdk
         // Read on the main thread: the default game config comes from the engine's resources,
         // which only the main thread may touch. The worker only reports.
         string remoteConfigJson = LoadRemoteConfigJson(currentConfigPath);
-        if (settings.StartupDelaySeconds <= 0f)
+        // Settings are checked when read; a value set in code is held to the same range here.
+        float delay = settings.StartupDelaySeconds;
+        if (!(delay > 0f))
         {
             RunStartup(null, remoteConfigJson);
             return;
         }
 
-        var stageDelay = TimeSpan.FromSeconds(settings.StartupDelaySeconds / STAGE_COUNT);
+        var stageDelay = TimeSpan.FromSeconds(Math.Min(delay, DesktopSdkSettings.MAX_STARTUP_DELAY_SECONDS) / STAGE_COUNT);
         StartupTask = Task.Run(() =>
         {
             try

@@ -14,6 +14,9 @@ public sealed class DesktopSdkSettings
 {
     public const string SETTINGS_FILE_NAME = "sdk_settings.json";
 
+    /// <summary>The longest simulated start-up a setting may ask for.</summary>
+    public const float MAX_STARTUP_DELAY_SECONDS = 60f;
+
     /// <summary>Seconds the simulated start-up takes from stage 1 to 7; 0 runs it at once.</summary>
     public float StartupDelaySeconds { get; set; } = 1f;
 
@@ -64,30 +67,35 @@ public sealed class DesktopSdkSettings
             var json = JObject.Parse(File.ReadAllText(path));
             Apply(AsText(json["ads"]), AsText(json["startup_delay"]), AsText(json["gdpr"]), path);
         }
-        catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or IOException or FormatException)
+        catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or IOException or UnauthorizedAccessException or FormatException)
         {
             Log.Error("Desktop SDK settings '" + path + "' could not be read and are ignored: " + exception.Message);
         }
     }
 
+    // Each value is checked on its own: a bad one is logged with its name and leaves the value it had (the default
+    // or a lower-precedence source's), and the others still apply. No setting can stop the game.
     private void Apply(string? ads, string? startupDelay, string? gdpr, string source)
     {
-        try
+        Ads = AdPolicy.Parse(ads, Ads, problem => Log.Error("Desktop SDK setting \"ads\" from the " + source + ": " + problem));
+        if (!string.IsNullOrWhiteSpace(startupDelay))
         {
-            Ads = AdPolicy.Parse(ads, Ads);
-            if (!string.IsNullOrWhiteSpace(startupDelay))
+            if (float.TryParse(startupDelay, NumberStyles.Float, CultureInfo.InvariantCulture, out float delay)
+                && delay >= 0f && delay <= MAX_STARTUP_DELAY_SECONDS)
             {
-                StartupDelaySeconds = float.Parse(startupDelay, NumberStyles.Float, CultureInfo.InvariantCulture);
+                StartupDelaySeconds = delay;
             }
-
-            if (!string.IsNullOrWhiteSpace(gdpr))
+            else
             {
-                IsGdprApplicable = gdpr.Trim().ToLowerInvariant() is "on" or "true" or "1" or "yes";
+                Log.Error($"Desktop SDK setting \"startup_delay\" from the {source} must be a number of seconds from 0 to " +
+                    $"{MAX_STARTUP_DELAY_SECONDS.ToString(CultureInfo.InvariantCulture)}, not '{startupDelay}'; " +
+                    $"{StartupDelaySeconds.ToString(CultureInfo.InvariantCulture)} s is used.");
             }
         }
-        catch (FormatException exception)
+
+        if (!string.IsNullOrWhiteSpace(gdpr))
         {
-            Log.Error("Desktop SDK settings from the " + source + " are ignored: " + exception.Message);
+            IsGdprApplicable = gdpr.Trim().ToLowerInvariant() is "on" or "true" or "1" or "yes";
         }
     }
 

@@ -4,7 +4,15 @@ using Engine.Raylib;
 using Engine.SceneManagement;
 
 // Opens the window and runs scene 0. Closing the window, Ctrl+C or SIGTERM quit cleanly (exit code 0) after the
-// preference store is saved.
+// preference store is saved. One instance at a time writes a data folder: a second one says so and exits 0
+// without touching it; a folder that cannot be used gives a temporary one for the session, and the player is told.
+using var session = DataFolderSession.Start();
+if (session == null)
+{
+    Console.Error.WriteLine(DataFolderSession.ALREADY_RUNNING_MESSAGE + " (" + DataFolder.Path + ").");
+    return 0;
+}
+
 FileLogSink? logFile = null;
 try
 {
@@ -14,6 +22,11 @@ try
 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 {
     Log.Warning($"No log file this run: {ex.Message}");
+}
+
+if (session.Report is { } report)
+{
+    Log.Error(report);
 }
 
 try
@@ -30,6 +43,10 @@ try
     {
         SceneManager.SceneLoaded -= firstScene;
         EngineStartup.Run(StartupStage.AfterFirstScene);
+        if (session.IsTemporary)
+        {
+            Game.Loading.TemporaryDataFolderNotice.Show();
+        }
     };
     SceneManager.SceneLoaded += firstScene;
     SceneManager.LoadScene(0);

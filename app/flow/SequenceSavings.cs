@@ -15,6 +15,9 @@ public class SequenceSavings : IGeneratorSavings
     public const string KEY_PREFIX = "sequence_saving_";
     public const string UNREADABLE_SUFFIX = "_unreadable";
 
+    /// <summary>The highest level number a saved record may hold.</summary>
+    public const int MAX_LEVEL_NUMBER = 1_000_000;
+
     private readonly string key;
     private readonly LevelSequenceType levelSequenceType;
     private readonly SequenceSaveData saveData;
@@ -85,6 +88,22 @@ public class SequenceSavings : IGeneratorSavings
         Preferences.Save();
     }
 
+    // A record that reads but makes no sense (a level number of 0 would replay the tutorial's boards as paid levels)
+    // is treated like one that does not read.
+    private static void CheckRange(SequenceSaveData record)
+    {
+        if (record.currentLevelNumber < 1 || record.currentLevelNumber > MAX_LEVEL_NUMBER)
+        {
+            throw new InvalidDataException($"the level number {record.currentLevelNumber} is outside 1 to {MAX_LEVEL_NUMBER}");
+        }
+
+        if (record.generatorSaveData is { } generator && (generator.currentRandomLevelIndex < -1 || generator.nextSequenceDifficultyIndex < 0))
+        {
+            throw new InvalidDataException(
+                $"the generator's indexes {generator.currentRandomLevelIndex} and {generator.nextSequenceDifficultyIndex} are negative");
+        }
+    }
+
     private SequenceSaveData LoadRecord()
     {
         var text = Preferences.GetString(key, string.Empty);
@@ -95,7 +114,9 @@ public class SequenceSavings : IGeneratorSavings
 
         try
         {
-            return JsonUtility.FromJson<SequenceSaveData>(text) ?? new SequenceSaveData();
+            var record = JsonUtility.FromJson<SequenceSaveData>(text) ?? new SequenceSaveData();
+            CheckRange(record);
+            return record;
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

@@ -321,7 +321,8 @@ public static class Preferences
     private static bool SaveLocked()
     {
         var path = filePath!;
-        var temp = path + ".tmp";
+        // A name of its own per save: no other writer can ever rename this half-written file, nor this save theirs.
+        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
@@ -356,7 +357,7 @@ public static class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temporary file is harmless: the next save overwrites it.
+            // A stale temporary file is harmless: nothing ever reads it.
         }
     }
 

@@ -15,6 +15,9 @@ public class ItemsSavings : IItemsSaving
     /// <summary>Appended to the key to keep stored text that could not be read.</summary>
     public const string UNREADABLE_SUFFIX = "_unreadable";
 
+    /// <summary>The largest amount a saved item may hold; beyond it (or below 0, or not a number) the record makes no sense.</summary>
+    public const float MAX_AMOUNT = 1e9f;
+
     private readonly string key;
 
     public ItemsSavings(string key)
@@ -42,14 +45,21 @@ public class ItemsSavings : IItemsSaving
             var items = new List<Item>(itemsInfo.Count);
             foreach (var itemText in itemsInfo)
             {
-                items.Add(ItemSaveData.CreateItem(itemText ?? string.Empty));
+                var item = ItemSaveData.CreateItem(itemText ?? string.Empty);
+                if (!float.IsFinite(item.Amount) || item.Amount < 0f || item.Amount > MAX_AMOUNT)
+                {
+                    throw new InvalidDataException(
+                        $"the amount of \"{item.Key}\" is {item.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)}, outside 0 to {MAX_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+                }
+
+                items.Add(item);
             }
 
             return items;
         }
         catch (Exception exception)
         {
-            // A broken record must not stop the game, and must not be lost either: keep it aside and start empty.
+            // A broken or senseless record must not stop the game, and must not be lost either: keep it aside and start empty.
             string backupKey = key + UNREADABLE_SUFFIX;
             Log.Error($"Saved items under \"{key}\" are unreadable ({exception.Message}); the text is kept under \"{backupKey}\" and the storage starts empty.");
             CustomPlayerPrefs.SetString(backupKey, text, true);

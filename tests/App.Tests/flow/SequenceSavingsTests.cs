@@ -94,17 +94,24 @@ public class SequenceSavingsTests : IDisposable
         Assert.True(Preferences.HasKey(Key));
     }
 
-    [Fact]
-    public void An_unreadable_record_is_logged_kept_aside_and_replaced_by_a_fresh_one()
+    // Records that do not read, and records that read but make no sense, end the same way.
+    [Theory]
+    [InlineData("{\"currentLevelNumber\":\"many\"")]
+    [InlineData("{\"currentLevelNumber\":0}")]
+    [InlineData("{\"currentLevelNumber\":-5}")]
+    [InlineData("{\"currentLevelNumber\":2000000}")]
+    [InlineData("{\"currentLevelNumber\":3,\"generatorSaveData\":{\"currentRandomLevelIndex\":-7}}")]
+    [InlineData("{\"currentLevelNumber\":3,\"generatorSaveData\":{\"nextSequenceDifficultyIndex\":-1}}")]
+    public void An_unreadable_or_senseless_record_is_logged_kept_aside_and_replaced_by_a_fresh_one(string text)
     {
-        Preferences.SetString(Key, "{\"currentLevelNumber\":\"many\"");
+        Preferences.SetString(Key, text);
         var sink = new CapturingLogSink();
         Log.AddSink(sink);
         try
         {
             var savings = new SequenceSavings(Key, LevelSequenceType.Easy);
             Assert.Equal(1, savings.CurrentLevelNumber);
-            Assert.Equal("{\"currentLevelNumber\":\"many\"", Preferences.GetString(Key + SequenceSavings.UNREADABLE_SUFFIX, ""));
+            Assert.Equal(text, Preferences.GetString(Key + SequenceSavings.UNREADABLE_SUFFIX, ""));
             Assert.Contains(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(Key));
         }
         finally

@@ -59,9 +59,15 @@ public class ItemsSavingsTests : IDisposable
         Assert.Empty(new ItemsSavings("items_test").LoadItems());
     }
 
+    // Text that does not read, and amounts that read but make no sense, end the same way.
     [Theory]
     [InlineData("{not json")]
     [InlineData("{\"itemsInfo\":[\"{broken\"]}")]
+    [InlineData("{\"itemsInfo\":[\"{\\\"key\\\":\\\"coins\\\",\\\"amount\\\":NaN}\"]}")]
+    [InlineData("{\"itemsInfo\":[\"{\\\"key\\\":\\\"coins\\\",\\\"amount\\\":Infinity}\"]}")]
+    [InlineData("{\"itemsInfo\":[\"{\\\"key\\\":\\\"coins\\\",\\\"amount\\\":-1e30}\"]}")]
+    [InlineData("{\"itemsInfo\":[\"{\\\"key\\\":\\\"coins\\\",\\\"amount\\\":-1}\"]}")]
+    [InlineData("{\"itemsInfo\":[\"{\\\"key\\\":\\\"gems\\\",\\\"amount\\\":3}\",\"{\\\"key\\\":\\\"coins\\\",\\\"amount\\\":2e9}\"]}")]
     public void Unreadable_text_is_kept_aside_logged_and_replaced_by_an_empty_storage(string text)
     {
         CustomPlayerPrefs.SetString("player_storage", text);
