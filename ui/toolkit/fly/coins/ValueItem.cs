@@ -214,15 +214,15 @@ public class ValueItem : Behaviour
         switch (endPositionType)
         {
             case RandomEndPositionType.CircleY:
-            {
-                var offset = RingOffset();
-                return start + new Vector3(offset.X, offset.Y, 0f);
-            }
+                {
+                    var offset = RingOffset();
+                    return start + new Vector3(offset.X, offset.Y, 0f);
+                }
             case RandomEndPositionType.CircleZ:
-            {
-                var offset = RingOffset();
-                return start + new Vector3(offset.X, 0f, offset.Y);
-            }
+                {
+                    var offset = RingOffset();
+                    return start + new Vector3(offset.X, 0f, offset.Y);
+                }
             default:
                 return start + startMinMaxOffset.RandomValue();
         }
