@@ -12,7 +12,7 @@ namespace Engine.Splines;
 /// Not thread-safe: hand worker threads a <see cref="SplineSnapshot"/>.
 /// </summary>
 [Serializable]
-public sealed class Spline
+public sealed class Spline : ISpline
 {
     [SerializeField] private List<BezierKnot> knots = new();
     [SerializeField] private List<TangentMode> modes = new();

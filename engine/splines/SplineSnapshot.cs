@@ -11,7 +11,7 @@ namespace Engine.Splines;
 /// spline). t runs from 0 to 1 by arc length, so equal steps of t give equally spaced points.
 /// </para>
 /// </summary>
-public sealed class SplineSnapshot
+public sealed class SplineSnapshot : ISpline
 {
     // Arc-length table resolution per curve: plenty for rings a few percent of a link apart.
     internal const int StepsPerCurve = 16;
@@ -34,6 +34,8 @@ public sealed class SplineSnapshot
 
     /// <summary>Arc length of the whole spline.</summary>
     public float Length { get; private set; }
+
+    public float GetLength() => Length;
 
     /// <summary>Replaces the contents with the spline's current shape.</summary>
     public void CopyFrom(Spline spline)
