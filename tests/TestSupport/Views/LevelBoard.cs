@@ -12,7 +12,7 @@ using View.Level.Loading;
 using View.LevelSetting;
 using View.Tools;
 
-namespace View.Tests.Levels;
+namespace TestSupport.Views;
 
 using Level = Core.Level.Level;
 

@@ -4,7 +4,7 @@ using TestSupport.Levels;
 using View.Level;
 using View.LevelSetting;
 
-namespace Ui.Tests.Screens.Support;
+namespace TestSupport.Screens;
 
 using Level = Core.Level.Level;
 
