@@ -31,7 +31,7 @@ public sealed class GameSession : IDisposable
     private readonly ApiService? previousService;
     private readonly bool ownsFolder;
 
-    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false)
+    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false, Action<ApplicationInstaller>? tune = null)
     {
         previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
@@ -55,6 +55,7 @@ public sealed class GameSession : IDisposable
 
         GameComposition.Install(designedWindows ? null : Screens, installer =>
         {
+            tune?.Invoke(installer);
             if (catalogue == null)
             {
                 return;

@@ -168,7 +168,7 @@ public sealed class PeripheryScene
         face.RaycastTarget = false;
         var label = UiBuilder.Label(bubble.Transform, "Text", "", new Vector2(700, 180), 48f, UiBuilder.Ink, new Vector2(75, 0), TextAlignment.Left);
         var typewriter = label.GameObject.AddComponent<TypewriterLettraEffect>();
-        typewriter.textMesh = label;
+        typewriter.FillDesignDefaults();
         typewriter.durationBetweenLetters = 0.02f;
         typewriter.shouldUseCustomDurationBetweenEndOfSentence = true;
         typewriter.durationBetweenSentences = 0.3f;

@@ -103,6 +103,9 @@ public class TypewriterLettraEffect : Behaviour
         revealRoutine = StartCoroutine(Reveal(text, startIndex, lettersCount, shouldUseInvisibleText));
     }
 
+    /// <summary>The designer's reset: takes the label from this object.</summary>
+    public void FillDesignDefaults() => textMesh = GameObject.GetComponent<Text>();
+
     public void PauseTyping() => isPaused = true;
 
     public void ContinueTyping() => isPaused = false;

@@ -216,6 +216,19 @@ public sealed class CoinFlyTests : IDisposable
         Assert.All(made, coin => Assert.False(coin.IsAlive()));
     }
 
+    [Fact]
+    public void Two_runs_at_once_keep_input_off_until_the_later_one_ends()
+    {
+        Run(3);
+        fx.Host.Step(4);
+        Run(3);
+        Assert.True(fx.Host.RunUntil(() => ended == 1, 100));
+
+        Assert.False(fx.IsInputOn);
+        Assert.True(fx.Host.RunUntil(() => ended == 2, 100));
+        Assert.True(fx.IsInputOn);
+    }
+
     [Theory]
     [InlineData(RandomEndPositionType.Normal)]
     [InlineData(RandomEndPositionType.CircleY)]

@@ -23,9 +23,6 @@ public class FlyValueUiController : Behaviour
     // Runs that hold touch input off; the controller is one owner, so input comes back when the last of them ends.
     private int inputBlockingRuns;
 
-    /// <summary>Whether this controller holds touch input off right now.</summary>
-    public bool IsInputBlocked => inputBlockingRuns > 0;
-
     /// <summary>Starts a run of coins for <paramref name="reward"/>; nothing to split (a reward or a coin count of 0) ends it at once.</summary>
     public void StartValueAnimation(int reward, CoinAnimationCallbacks? callbacks, FlyAnimationInfo? info, ValueItem? template,
         bool isUiAnimaion, bool isNeedDisableInput, bool canSpeedUpOnTouch, Vector3 startPosition, Vector3 endPosition,
