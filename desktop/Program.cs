@@ -9,7 +9,8 @@ using Engine.SceneManagement;
 using var session = DataFolderSession.Start();
 if (session == null)
 {
-    Console.Error.WriteLine(DataFolderSession.ALREADY_RUNNING_MESSAGE + " (" + DataFolder.Path + ").");
+    Console.Error.WriteLine(DataFolderSession.ALREADY_RUNNING_MESSAGE);
+    Velmora.Desktop.AlreadyRunningWindow.Show(DataFolderSession.ALREADY_RUNNING_MESSAGE);
     return 0;
 }
 

@@ -36,53 +36,45 @@ public sealed class TemporaryDataFolderNotice : Behaviour
 
     private void Build(Transform root)
     {
-        var strip = new GameObject("Strip", typeof(RectTransform));
-        strip.Transform.SetParent(root, false);
-        var rect = (RectTransform)strip.Transform;
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = new Vector2(1f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.SizeDelta = new Vector2(0f, 190f);
+        var strip = NewRect("Strip", root, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f));
+        ((RectTransform)strip.Transform).SizeDelta = new Vector2(0f, 190f);
         strip.AddComponent<Image>().Color = new Color(0.55f, 0.16f, 0.14f, 0.97f);
 
-        var text = new GameObject("Message", typeof(RectTransform));
-        text.Transform.SetParent(strip.Transform, false);
-        var textRect = (RectTransform)text.Transform;
-        textRect.AnchorMin = new Vector2(0f, 0f);
-        textRect.AnchorMax = new Vector2(1f, 1f);
-        textRect.OffsetMin = new Vector2(24f, 80f);
-        textRect.OffsetMax = new Vector2(-24f, -16f);
-        label = text.AddComponent<Text>();
-        label.Alignment = TextAlignment.Center;
-        label.FontSize = 24f;
-        label.Color = Color.White;
-        label.RaycastTarget = false;
-        label.Content = MESSAGE;
+        var message = NewRect("Message", strip.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f));
+        ((RectTransform)message.Transform).OffsetMin = new Vector2(24f, 80f);
+        ((RectTransform)message.Transform).OffsetMax = new Vector2(-24f, -16f);
+        label = NewText(message, MESSAGE, 24f, Color.White);
 
-        var button = new GameObject("OK", typeof(RectTransform));
-        button.Transform.SetParent(strip.Transform, false);
-        var buttonRect = (RectTransform)button.Transform;
-        buttonRect.AnchorMin = new Vector2(0.5f, 0f);
-        buttonRect.AnchorMax = new Vector2(0.5f, 0f);
-        buttonRect.Pivot = new Vector2(0.5f, 0f);
-        buttonRect.AnchoredPosition = new Vector2(0f, 14f);
-        buttonRect.SizeDelta = new Vector2(160f, 56f);
+        var button = NewRect("OK", strip.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        ((RectTransform)button.Transform).AnchoredPosition = new Vector2(0f, 14f);
+        ((RectTransform)button.Transform).SizeDelta = new Vector2(160f, 56f);
         button.AddComponent<Image>().Color = new Color(0.95f, 0.95f, 0.97f, 1f);
         okButton = button.AddComponent<Button>();
         okButton.OnClick.AddListener(() => Destroy(GameObject));
+        NewText(NewRect("Label", button.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f)), "OK", 28f, new Color(0.2f, 0.2f, 0.25f, 1f));
+    }
 
-        var caption = new GameObject("Label", typeof(RectTransform));
-        caption.Transform.SetParent(button.Transform, false);
-        var captionRect = (RectTransform)caption.Transform;
-        captionRect.AnchorMin = Vector2.Zero;
-        captionRect.AnchorMax = Vector2.One;
-        captionRect.SizeDelta = Vector2.Zero;
-        var captionText = caption.AddComponent<Text>();
-        captionText.Alignment = TextAlignment.Center;
-        captionText.FontSize = 28f;
-        captionText.Color = new Color(0.2f, 0.2f, 0.25f, 1f);
-        captionText.RaycastTarget = false;
-        captionText.Content = "OK";
+    private static GameObject NewRect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        go.Transform.SetParent(parent, false);
+        var rect = (RectTransform)go.Transform;
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = Vector2.Zero;
+        return go;
+    }
+
+    private static Text NewText(GameObject go, string content, float fontSize, Color color)
+    {
+        var text = go.AddComponent<Text>();
+        text.Alignment = TextAlignment.Center;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.RaycastTarget = false;
+        text.Content = content;
+        return text;
     }
 }

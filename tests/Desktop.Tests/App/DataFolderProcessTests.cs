@@ -52,7 +52,10 @@ public sealed class DataFolderProcessTests : IDisposable
         byte[] before = File.ReadAllBytes(store);
         var filesBefore = Directory.GetFiles(data).Select(Path.GetFileName).Order().ToArray();
 
-        using (var second = new GameProcess(Environment(data)))
+        // The second shows its message in a small window for a few frames only, to keep the test short.
+        var secondEnvironment = Environment(data);
+        secondEnvironment["VELMORA_QUIT_AFTER_FRAMES"] = "5";
+        using (var second = new GameProcess(secondEnvironment))
         {
             Assert.True(second.WaitForExit(LaunchMilliseconds), "the second instance kept running");
             Assert.Equal(0, second.ExitCode);
