@@ -25,6 +25,8 @@ try
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     EngineStartup.Run(StartupStage.BeforeFirstScene);
     Game.Installers.GameComposition.Install();
+    var switches = new DovraCommon.App.DeveloperSwitches(args);
+    using var developerTools = Game.Debug.DeveloperToolsInstaller.Install(switches);
     Action<Scene, LoadSceneMode>? firstScene = null;
     firstScene = (_, _) =>
     {
