@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using DOVRACommon.Api;
 using DovraCommon.App;
+using DOVRACommon.Api;
 using Engine;
 
 namespace DovraCommon.DebugConsole;

@@ -19,7 +19,7 @@ public static class DebugTemplates
 {
     public const int DEBUG_WINDOW_ORDER = 200;
     public const int SCREEN_ORDER = 300;
-    public static readonly Vector2 PanelSize = new(1000f, 1640f);
+    public static readonly Vector2 PanelSize = new(1000f, 1420f);
 
     /// <summary>The extra values of the common tab's wallet buttons: clear, then three amounts of coins.</summary>
     public static readonly float[] CurrencyValues = { -1f, 100f, 1000f };
@@ -43,7 +43,8 @@ public static class DebugTemplates
         var row = headers.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 24f;
         row.ChildAlignment = TextAlignment.Center;
-        var tabContent = Rect(content, "TabContent", new Vector2(0f, -110f), new Vector2(880f, 1320f));
+        // The tabs' first row sits 140 below the headers.
+        var tabContent = Rect(content, "TabContent", new Vector2(0f, PanelSize.Y / 2f - 930f), new Vector2(880f, 1320f));
 
         window.closeButton = close;
         window.uiTabParent = headers;
@@ -172,11 +173,11 @@ public static class DebugTemplates
         Caption(rect, "Level", y, 200f, -340f);
         group.setLevelInputField = InputField(rect, "LevelNumber", new Vector2(-40f, y), new Vector2(360f, 96f), "number");
         group.setLevelButton = Button<CustomButton>(rect, "SetLevel", "blue", "Set level", new Vector2(300f, y), new Vector2(280f, 110f));
-        y -= 170f;
+        y -= 120f;
 
-        var wallet = Rect(rect, "Wallet", new Vector2(0f, y), new Vector2(860f, 120f), null, new Vector2(0.5f, 1f));
+        var wallet = Rect(rect, "Wallet", new Vector2(0f, y), new Vector2(860f, 110f), null, new Vector2(0.5f, 1f));
         group.addCurrencyButtonsParent = wallet;
-        group.addCurrencyButtonPrefab = Button<CustomButton>(null, "CurrencyButton", "orange", "Add", Vector2.Zero, new Vector2(860f, 110f), 38f);
+        group.addCurrencyButtonPrefab = Button<CustomButton>(null, "CurrencyButton", "orange", "Add", Vector2.Zero, new Vector2(860f, 100f), 38f);
         foreach (float value in CurrencyValues)
         {
             group.addCurrencyValues.Add(new LongNumber(value));
@@ -195,15 +196,16 @@ public static class DebugTemplates
         Image(root, "Ribbon", "ui/ribbon", new Vector2(0f, panelSize.Y / 2f - 30f), new Vector2(700f, 170f));
         Label(root, "Title", "Console", new Vector2(0f, panelSize.Y / 2f - 10f), new Vector2(500f, 110f), 72f, Color.White, Navy);
 
-        var (_, content) = ScrollView(root, "Lines", new Vector2(0f, 160f), new Vector2(900f, 1040f));
+        var (_, content) = ScrollView(root, "Lines", new Vector2(0f, 190f), new Vector2(900f, 1140f));
         screen.content = content;
         screen.consoleItemPrefab = BuildConsoleItem(876f);
 
-        var details = Plate(root, "Details", new Vector2(0f, -560f), new Vector2(900f, 360f), Hex(0xFBF3E4));
-        screen.messageText = Label(details.Transform, "Message", "Tap a line to read it here", new Vector2(0f, 110f), new Vector2(850f, 110f), 32f,
+        var details = Plate(root, "Details", new Vector2(0f, -585f), new Vector2(900f, 330f), Hex(0xFBF3E4));
+        details.GameObject.AddComponent<RectClip>();
+        screen.messageText = Label(details.Transform, "Message", "Tap a line to read it here", new Vector2(0f, 95f), new Vector2(850f, 110f), 32f,
             Ink, null, TextAlignment.TopLeft);
         screen.messageText.EnableWordWrapping = true;
-        screen.stacktraceText = Label(details.Transform, "StackTrace", string.Empty, new Vector2(0f, -60f), new Vector2(850f, 210f), 24f, Muted, null,
+        screen.stacktraceText = Label(details.Transform, "StackTrace", string.Empty, new Vector2(0f, -65f), new Vector2(850f, 180f), 24f, Muted, null,
             TextAlignment.TopLeft);
         screen.stacktraceText.EnableWordWrapping = true;
 
@@ -214,20 +216,30 @@ public static class DebugTemplates
 
     public static ConsoleItem BuildConsoleItem(float width)
     {
-        var rect = Rect(null, "ConsoleItem", Vector2.Zero, new Vector2(width, 104f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        var back = rect.GameObject.AddComponent<Image>();
-        back.Sprite = Sprite.Load("ui/white_rounded");
-        back.Type = ImageType.Sliced;
-        back.Color = Field;
+        // The line's rectangle is a little taller than its plate: the gap between lines.
+        var rect = Rect(null, "ConsoleItem", Vector2.Zero, new Vector2(width, 116f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        var hit = rect.GameObject.AddComponent<Image>();
+        hit.Sprite = Sprite.Load("ui/white");
+        hit.Color = new Color(1f, 1f, 1f, 0f);
         var item = rect.GameObject.AddComponent<ConsoleItem>();
         item.rectTransform = rect;
-        Image(rect, "MarkerRing", "ui/white_rounded", new Vector2(-width / 2f + 44f, 0f), new Vector2(80f, 80f), true, Navy);
-        item.roundImage = Image(rect, "Marker", "ui/white_rounded", new Vector2(-width / 2f + 44f, 0f), new Vector2(80f, 80f), true);
+        Plate(rect, "Plate", Vector2.Zero, new Vector2(width, 104f));
+        Image(rect, "MarkerRing", "ui/white_rounded", new Vector2(-width / 2f + 50f, 0f), new Vector2(80f, 80f), true, Navy);
+        item.roundImage = Image(rect, "Marker", "ui/white_rounded", new Vector2(-width / 2f + 50f, 0f), new Vector2(80f, 80f), true);
         item.roundImage.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
-        item.messageText = Label(rect, "Message", string.Empty, new Vector2(40f, 18f), new Vector2(width - 250f, 50f), 32f, Ink, null, TextAlignment.Left);
-        item.stacktraceText = Label(rect, "StackTrace", string.Empty, new Vector2(40f, -26f), new Vector2(width - 250f, 36f), 22f, Muted, null,
-            TextAlignment.Left);
-        item.countText = Label(rect, "Count", string.Empty, new Vector2(width / 2f - 60f, 0f), new Vector2(100f, 60f), 36f, Hex(0x26479A));
+
+        // Long texts stop at the line's edge; the whole text shows below when the line is pressed.
+        var texts = Rect(rect, "Texts", new Vector2(10f, 0f), new Vector2(width - 240f, 96f));
+        texts.GameObject.AddComponent<RectClip>();
+        item.messageText = Label(texts, "Message", string.Empty, new Vector2(0f, 18f), new Vector2(width - 240f, 50f), 30f, Ink, null, TextAlignment.Left);
+        var firstLine = Rect(texts, "StackTraceLine", new Vector2(0f, -24f), new Vector2(width - 240f, 23f));
+        firstLine.GameObject.AddComponent<RectClip>();
+        item.stacktraceText = Label(firstLine, "StackTrace", string.Empty, Vector2.Zero, new Vector2(width - 240f, 23f), 20f, Muted, null,
+            TextAlignment.TopLeft);
+        item.countText = Label(rect, "Count", string.Empty, new Vector2(width / 2f - 64f, 0f), new Vector2(100f, 64f), 40f, Hex(0x26479A));
+        item.countText.EnableAutoSizing = true;
+        item.countText.FontSizeMin = 18f;
+        item.countText.FontSizeMax = 40f;
         return item;
     }
 

@@ -225,4 +225,27 @@ public class DebugWindowTests
         game.Host.Click(ScreenPoint(toggle));
         Assert.False(DOVRACommon.Api.ApiService.Instance!.IsAdsEnabledInDebug);
     }
+
+    [Fact]
+    public void Erasing_preferences_restarts_a_fresh_game_through_the_loading_screen()
+    {
+        var folder = GameSession.NewDataFolder();
+        GameSession.SkipTutorial(folder);
+        using var game = new GameSession(folder, designedWindows: true, switches: Developer);
+        Assert.True(game.InMenu);
+        game.App.Resolve<Core.Player.Items.PlayerCurrencyStorage>().AddItem("coins", "test", 50f);
+
+        var window = OpenWindow(game);
+        Press(game, InTab<ResetPrefsButton>(window).button!);
+        var loading = EngineObject.FindObjectOfType<Game.Loading.ApplicationLoadingManager>();
+        Assert.True(loading.IsAlive(), "no restart");
+        Assert.True(game.Host.RunUntil(() => !loading.IsAlive() || loading!.IsLoaded == true, 2000), "the restart never finished");
+        game.Host.Step(3);
+
+        Assert.True(game.InLevel);
+        Assert.Equal(1, game.LevelManager.CurrentLevelNumber);
+        Assert.Equal(0f, game.Coins);
+        Assert.Single(EngineObject.FindObjectsOfType<DebugController>());
+        Assert.True(OpenWindow(game).IsAlive());
+    }
 }
