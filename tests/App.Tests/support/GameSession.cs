@@ -33,7 +33,7 @@ public sealed class GameSession : IDisposable
     private readonly IDisposable? developerTools;
 
     public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false,
-        string[]? switches = null)
+        Action<ApplicationInstaller>? tune = null, string[]? switches = null)
     {
         previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
@@ -57,6 +57,7 @@ public sealed class GameSession : IDisposable
 
         GameComposition.Install(designedWindows ? null : Screens, installer =>
         {
+            tune?.Invoke(installer);
             if (catalogue == null)
             {
                 return;
