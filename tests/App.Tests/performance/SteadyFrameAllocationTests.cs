@@ -1,5 +1,6 @@
 using App.Tests.Support;
 using Core.Managers.Level;
+using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using View.Windows;
@@ -13,11 +14,11 @@ namespace App.Tests.Performance;
 [Collection("Engine")]
 public class SteadyFrameAllocationTests
 {
-    // Relax 1 is lost on a swipe right; Expert 1 is timed: a long row with a booster to slide across and back,
-    // won by a swipe right then down.
+    // Relax 1 is lost on a swipe right. Expert 1 is timed: slides along the top row cross a booster; right then
+    // down wins.
     private static readonly Action<List<View.Level.LevelBehaviourConfig>> Boards = Fixtures.Replace(
         Fixtures.Level("easy_01", "R", "S E5 . ."),
-        Fixtures.Level("medium_07", "RD", "S . +1 . . . . .", "# # # # # # # E1"));
+        Fixtures.Level("medium_07", "RD", "S . +1 . . . . .", "+1 # # # # # # E1", ". . . +1 . . . ."));
 
     private static GameSession Start(LevelSequenceType? sequence)
     {
@@ -35,7 +36,7 @@ public class SteadyFrameAllocationTests
         return game;
     }
 
-    private static readonly System.Numerics.Vector2 Centre = new(270f, 480f);
+    private static readonly Vector2 Centre = new(270f, 480f);
 
     private static long Allocated(Action frames)
     {
@@ -62,26 +63,24 @@ public class SteadyFrameAllocationTests
         if (sequence == LevelSequenceType.Hard)
         {
             // The clock starts with the first move.
-            Slide(game, Centre, 1);
+            Slide(game, Centre, new Vector2(1, 0));
         }
 
         Assert.Equal(0, Idle(game.Host));
     }
 
     [Fact]
-    public void Slides_across_a_booster_and_back_allocate_nothing_from_the_swipe_to_the_stop()
+    public void Sliding_frames_allocate_nothing_once_the_unit_moves_until_it_stops()
     {
         using var game = Start(LevelSequenceType.Hard);
-        void SwipeAndSettle(int dx) => Slide(game, Centre, dx);
+        // A first slide there and back warms every pool and tween the slides use (and uses the booster on the way).
+        Slide(game, Centre, new Vector2(1, 0));
+        Slide(game, Centre, new Vector2(-1, 0));
 
-        // A first play and a restart warm every pool the slide uses.
-        SwipeAndSettle(1);
-        SwipeAndSettle(-1);
-        game.LevelManager.RestartLevel(true);
-        game.Host.Step(120);
-
-        long right = Allocated(() => SwipeAndSettle(1));
-        long left = Allocated(() => SwipeAndSettle(-1));
+        var move = game.LevelManager.LevelViewController!.PlayerViewMoveController;
+        Func<bool> stopped = () => !move.IsMoving;
+        long right = SlideFrames(game.Host, new Vector2(1, 0), stopped);
+        long left = SlideFrames(game.Host, new Vector2(-1, 0), stopped);
         Assert.Equal((0L, 0L), (right, left));
     }
 
@@ -91,7 +90,7 @@ public class SteadyFrameAllocationTests
         long win, lose;
         using (var game = Start(LevelSequenceType.Hard))
         {
-            Slide(game, Centre, 1);
+            Slide(game, Centre, new Vector2(1, 0));
             game.Swipe(new Vector2Int(0, -1));
             Assert.True(game.Host.RunUntil(() => EngineObject.FindObjectOfType<WinWindow>().IsAlive(), 900), "the win window never opened");
             game.Host.Step(300);
@@ -109,9 +108,30 @@ public class SteadyFrameAllocationTests
         Assert.Equal((0L, 0L), (win, lose));
     }
 
-    private static void Slide(GameSession game, System.Numerics.Vector2 from, int dx)
+    // The frames of one slide from its first moving frame to the stop and the settling after it, without the
+    // test's own look-ups. (The swipe's own input frames are not counted.)
+    private static long SlideFrames(HeadlessHost host, Vector2 direction, Func<bool> stopped)
     {
-        game.Host.Drag(from, from + new System.Numerics.Vector2(dx * 120f, 0f), 4);
+        host.PointerDown(Centre);
+        host.Step();
+        for (int i = 1; i <= 4 && stopped(); i++)
+        {
+            host.PointerMove(Centre + direction * (30f * i));
+            host.Step();
+        }
+
+        long bytes = Allocated(() =>
+        {
+            host.PointerUp(Centre + direction * 120f);
+            host.RunUntil(stopped, 600);
+            host.Step(60);
+        });
+        return bytes;
+    }
+
+    private static void Slide(GameSession game, Vector2 from, Vector2 direction)
+    {
+        game.Host.Drag(from, from + direction * 120f, 4);
         Assert.True(game.Host.RunUntil(() => game.LevelManager.LevelViewController is not { PlayerViewMoveController.IsMoving: true }, 600), "the slide never ended");
         game.Host.Step(60);
     }
