@@ -111,9 +111,9 @@ public sealed class WidgetTests : IDisposable
         view.VerticalNormalizedPosition = 1f; // top
         Assert.Equal(-400f, UiTraversal.ScreenRect(content).Y, 2);
 
-        // 150 pixels in steps of 30: the content follows from where the drag began, one step in.
+        // 150 pixels in steps of 30: the content follows from where the drag began, 10 pixels (the threshold) in.
         ui.Host.Drag(new Vector2(100, 100), new Vector2(100, 250), moveFrames: 5);
-        Assert.Equal(-280f, UiTraversal.ScreenRect(content).Y, 2);
+        Assert.Equal(-260f, UiTraversal.ScreenRect(content).Y, 2);
         ui.Host.Drag(new Vector2(100, 20), new Vector2(100, 420), moveFrames: 5);
         Assert.Equal(0f, UiTraversal.ScreenRect(content).Y, 2); // clamped at the bottom
         Assert.Equal(0f, view.VerticalNormalizedPosition, 3);
@@ -122,6 +122,21 @@ public sealed class WidgetTests : IDisposable
         var item = list.Items.Single(i => ReferenceEquals(i.Source, row));
         Assert.True(item.HasClip);
         Assert.Equal(new Rect(0, 0, 200, 200), item.Clip);
+    }
+
+    [Fact]
+    public void A_clipping_rectangle_shows_its_children_only_inside_itself_and_nests_with_a_scroll_view()
+    {
+        var view = ui.Add<ScrollRect>("view", new Vector2(0, 0), new Vector2(200, 200));
+        var content = ui.Rect("content", new Vector2(0, 0), new Vector2(200, 200), view.Transform);
+        view.Content = content;
+        var box = ui.Add<RectClip>("box", new Vector2(150, 50), new Vector2(100, 40), content);
+        var label = ui.Add<Image>("label", new Vector2(150, 50), new Vector2(300, 40), box.Transform);
+        var outside = ui.Add<Image>("outside", new Vector2(150, 120), new Vector2(300, 40), content);
+
+        var list = RenderPipeline.Build(400, 800);
+        Assert.Equal(new Rect(150, 50, 50, 40), list.Items.Single(i => ReferenceEquals(i.Source, label)).Clip);
+        Assert.Equal(new Rect(0, 0, 200, 200), list.Items.Single(i => ReferenceEquals(i.Source, outside)).Clip);
     }
 
     [Fact]
