@@ -1,6 +1,6 @@
+using System.Numerics;
 using App.Tests.Support;
 using Core.Managers.Level;
-using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using View.Windows;
