@@ -22,6 +22,18 @@ try
     host.Open();
     // The host disposes the renderer at quit, while the window still exists.
     FrameLoop.Renderer = new RaylibRenderer();
+    // Developers: --demo tentacles opens the tentacle demo in place of the game.
+    if (DemoName(args) is { } demo)
+    {
+        if (demo != Tentacles.TentacleDemoScene.SwitchName)
+        {
+            Log.Error($"There is no demo \"{demo}\"; try --demo {Tentacles.TentacleDemoScene.SwitchName}.");
+            return 2;
+        }
+        SceneRegistry.Register(0, "Tentacle demo", _ => Tentacles.TentacleDemoScene.Build());
+        SceneManager.LoadScene(0);
+        return RunFrames(host);
+    }
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     EngineStartup.Run(StartupStage.BeforeFirstScene);
     // Level authors: --record-moves stores the moves of every won level as that level's solution.
@@ -37,10 +49,7 @@ try
     };
     SceneManager.SceneLoaded += firstScene;
     SceneManager.LoadScene(0);
-    // Benchmarks and smoke checks stop after a number of drawn frames.
-    return long.TryParse(Environment.GetEnvironmentVariable("VELMORA_QUIT_AFTER_FRAMES"), out var frames) && frames > 0
-        ? host.Run(frames)
-        : host.Run();
+    return RunFrames(host);
 }
 catch (Exception ex)
 {
@@ -54,4 +63,21 @@ finally
         Log.RemoveSink(logFile);
         logFile.Dispose();
     }
+}
+
+// Benchmarks and smoke checks stop after a number of drawn frames.
+static int RunFrames(RaylibHost host) =>
+    long.TryParse(Environment.GetEnvironmentVariable("VELMORA_QUIT_AFTER_FRAMES"), out var frames) && frames > 0
+        ? host.Run(frames)
+        : host.Run();
+
+// The demo named by "--demo name" or "--demo=name"; null without the switch.
+static string? DemoName(string[] args)
+{
+    for (int i = 0; i < args.Length; i++)
+    {
+        if (args[i].StartsWith("--demo=", StringComparison.Ordinal)) return args[i]["--demo=".Length..];
+        if (args[i] == "--demo") return i + 1 < args.Length ? args[i + 1] : string.Empty;
+    }
+    return null;
 }
