@@ -207,19 +207,6 @@ public static class TentacleDemoScene
         return points;
     }
 
-    private static SplineAnimationSettingsBehaviour PoseSet(string name, params Vector3[][] poses)
-    {
-        var go = new GameObject(name + " poses");
-        var container = go.AddComponent<SplineContainer>();
-        container.ClearSplines();
-        foreach (var pose in poses)
-        {
-            var spline = new Spline(pose.Length);
-            foreach (var point in pose) spline.Add(new BezierKnot(point), TangentMode.AutoSmooth);
-            container.AddSpline(spline);
-        }
-        var set = go.AddComponent<SplineAnimationSettingsBehaviour>();
-        set.settings.splineWithStates = container;
-        return set;
-    }
+    private static SplineAnimationSettingsBehaviour PoseSet(string name, params Vector3[][] poses) =>
+        SplineAnimationSettingsBehaviour.Create(name + " poses", poses);
 }

@@ -172,45 +172,17 @@ public static partial class SplineMeshGenerator
     }
 
     /// <summary>Writes every triangle index of the tube and its caps (16-bit).</summary>
-    public static void WindTris(Span<ushort> indices, Settings settings, int vertexArrayOffset, int indexArrayOffset)
-    {
-        int sides = settings.sides, segments = settings.segments;
-        int rings = settings.closed ? segments : segments - 1;
-        for (int i = 0; i < rings; i++)
-        {
-            int a = vertexArrayOffset + sides * i;
-            int b = vertexArrayOffset + sides * ((i + 1) % segments);
-            int at = indexArrayOffset + 6 * sides * i;
-            for (int j = 0; j < sides; j++)
-            {
-                int next = j + 1 == sides ? 0 : j + 1;
-                int slot = at + 6 * j;
-                indices[slot] = (ushort)(a + j);
-                indices[slot + 1] = (ushort)(a + next);
-                indices[slot + 2] = (ushort)(b + j);
-                indices[slot + 3] = (ushort)(a + next);
-                indices[slot + 4] = (ushort)(b + next);
-                indices[slot + 5] = (ushort)(b + j);
-            }
-        }
-        if (!settings.capped) return;
-        int c0 = vertexArrayOffset + sides * segments;
-        int c1 = vertexArrayOffset + sides * (segments + 1);
-        int capStart = indexArrayOffset + 6 * sides * (segments - 1);
-        int capEnd = capStart + 3 * (sides - 2);
-        for (int i = 0; i < sides - 2; i++)
-        {
-            indices[capStart + 3 * i] = (ushort)c0;
-            indices[capStart + 3 * i + 1] = (ushort)(c0 + i + 2);
-            indices[capStart + 3 * i + 2] = (ushort)(c0 + i + 1);
-            indices[capEnd + 3 * i] = (ushort)c1;
-            indices[capEnd + 3 * i + 1] = (ushort)(c1 + i + 1);
-            indices[capEnd + 3 * i + 2] = (ushort)(c1 + i + 2);
-        }
-    }
+    public static void WindTris(Span<ushort> indices, Settings settings, int vertexArrayOffset, int indexArrayOffset) =>
+        Wind(indices, settings, vertexArrayOffset, indexArrayOffset);
 
     /// <summary>Writes every triangle index of the tube and its caps (32-bit); the same order as the 16-bit form.</summary>
-    public static void WindTris(Span<uint> indices, Settings settings, int vertexArrayOffset, int indexArrayOffset)
+    public static void WindTris(Span<uint> indices, Settings settings, int vertexArrayOffset, int indexArrayOffset) =>
+        Wind(indices, settings, vertexArrayOffset, indexArrayOffset);
+
+    // Ring by ring two triangles per side (the last ring joins ring 0 on a closed tube), then the two caps as fans
+    // wound in opposite senses.
+    private static void Wind<TIndex>(Span<TIndex> indices, Settings settings, int vertexArrayOffset, int indexArrayOffset)
+        where TIndex : IBinaryInteger<TIndex>
     {
         int sides = settings.sides, segments = settings.segments;
         int rings = settings.closed ? segments : segments - 1;
@@ -223,12 +195,12 @@ public static partial class SplineMeshGenerator
             {
                 int next = j + 1 == sides ? 0 : j + 1;
                 int slot = at + 6 * j;
-                indices[slot] = (uint)(a + j);
-                indices[slot + 1] = (uint)(a + next);
-                indices[slot + 2] = (uint)(b + j);
-                indices[slot + 3] = (uint)(a + next);
-                indices[slot + 4] = (uint)(b + next);
-                indices[slot + 5] = (uint)(b + j);
+                indices[slot] = TIndex.CreateTruncating(a + j);
+                indices[slot + 1] = TIndex.CreateTruncating(a + next);
+                indices[slot + 2] = TIndex.CreateTruncating(b + j);
+                indices[slot + 3] = TIndex.CreateTruncating(a + next);
+                indices[slot + 4] = TIndex.CreateTruncating(b + next);
+                indices[slot + 5] = TIndex.CreateTruncating(b + j);
             }
         }
         if (!settings.capped) return;
@@ -238,12 +210,12 @@ public static partial class SplineMeshGenerator
         int capEnd = capStart + 3 * (sides - 2);
         for (int i = 0; i < sides - 2; i++)
         {
-            indices[capStart + 3 * i] = (uint)c0;
-            indices[capStart + 3 * i + 1] = (uint)(c0 + i + 2);
-            indices[capStart + 3 * i + 2] = (uint)(c0 + i + 1);
-            indices[capEnd + 3 * i] = (uint)c1;
-            indices[capEnd + 3 * i + 1] = (uint)(c1 + i + 1);
-            indices[capEnd + 3 * i + 2] = (uint)(c1 + i + 2);
+            indices[capStart + 3 * i] = TIndex.CreateTruncating(c0);
+            indices[capStart + 3 * i + 1] = TIndex.CreateTruncating(c0 + i + 2);
+            indices[capStart + 3 * i + 2] = TIndex.CreateTruncating(c0 + i + 1);
+            indices[capEnd + 3 * i] = TIndex.CreateTruncating(c1);
+            indices[capEnd + 3 * i + 1] = TIndex.CreateTruncating(c1 + i + 1);
+            indices[capEnd + 3 * i + 2] = TIndex.CreateTruncating(c1 + i + 2);
         }
     }
 

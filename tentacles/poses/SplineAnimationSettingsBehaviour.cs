@@ -28,6 +28,23 @@ public sealed partial class SplineAnimationSettingsBehaviour : Behaviour
     /// <summary>The preview's current knots (none until the first preview frame).</summary>
     public IReadOnlyList<Vector3>? PreviewPositions => previewSplinePositions;
 
+    /// <summary>A pose set on a new object, one automatic-smooth spline per pose (all poses with the same knot count).</summary>
+    public static SplineAnimationSettingsBehaviour Create(string name, IEnumerable<Vector3[]> poses)
+    {
+        var go = new GameObject(name);
+        var container = go.AddComponent<SplineContainer>();
+        container.ClearSplines();
+        foreach (var pose in poses)
+        {
+            var spline = new Spline(pose.Length);
+            foreach (var point in pose) spline.Add(new BezierKnot(point), TangentMode.AutoSmooth);
+            container.AddSpline(spline);
+        }
+        var set = go.AddComponent<SplineAnimationSettingsBehaviour>();
+        set.settings.splineWithStates = container;
+        return set;
+    }
+
     /// <summary>A new interpolator over mirrored (x times <paramref name="xScaleCoefficient"/>) and turned copies of the poses.</summary>
     public SplineAnimationController CreateController(float xScaleCoefficient, float rotateAngle)
     {

@@ -7,21 +7,8 @@ namespace Tentacles.Tests;
 /// <summary>Pose sets built in code, one spline per pose, as a designer would author them.</summary>
 internal static class Poses
 {
-    public static SplineAnimationSettingsBehaviour Set(string name, params Vector3[][] poses)
-    {
-        var go = new GameObject(name);
-        var container = go.AddComponent<SplineContainer>();
-        container.ClearSplines();
-        foreach (var pose in poses)
-        {
-            var spline = new Spline(pose.Length);
-            foreach (var point in pose) spline.Add(new BezierKnot(point), TangentMode.AutoSmooth);
-            container.AddSpline(spline);
-        }
-        var set = go.AddComponent<SplineAnimationSettingsBehaviour>();
-        set.settings.splineWithStates = container;
-        return set;
-    }
+    public static SplineAnimationSettingsBehaviour Set(string name, params Vector3[][] poses) =>
+        SplineAnimationSettingsBehaviour.Create(name, poses);
 
     /// <summary>A straight chain of <paramref name="knots"/> points from the origin along <paramref name="direction"/>, one unit apart.</summary>
     public static Vector3[] Line(Vector3 direction, int knots = 3)
