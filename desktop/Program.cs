@@ -22,9 +22,11 @@ try
     host.Open();
     // The host disposes the renderer at quit, while the window still exists.
     FrameLoop.Renderer = new RaylibRenderer();
+    var switches = new DovraCommon.App.DeveloperSwitches(args);
     // Developers: --demo tentacles opens the tentacle demo in place of the game.
-    if (DemoName(args) is { } demo)
+    if (switches.HasFlag("--demo") || switches.GetValue("--demo") is not null)
     {
+        string demo = switches.GetValue("--demo") ?? string.Empty;
         if (demo != Tentacles.TentacleDemoScene.SwitchName)
         {
             Log.Error($"There is no demo \"{demo}\"; try --demo {Tentacles.TentacleDemoScene.SwitchName}.");
@@ -37,10 +39,11 @@ try
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     EngineStartup.Run(StartupStage.BeforeFirstScene);
     // Level authors: --record-moves stores the moves of every won level as that level's solution.
-    bool shouldRecordMoves = Array.IndexOf(args, "--record-moves") >= 0;
+    bool shouldRecordMoves = switches.HasFlag("--record-moves");
     Game.Installers.GameComposition.Install(tune: shouldRecordMoves
         ? installer => installer.levelTemplateChangeHandler = View.Level.Loading.LevelSolutionFileWriter.ForThisRun()
         : null);
+    using var developerTools = Game.Debug.DeveloperToolsInstaller.Install(switches);
     Action<Scene, LoadSceneMode>? firstScene = null;
     firstScene = (_, _) =>
     {
@@ -71,13 +74,3 @@ static int RunFrames(RaylibHost host) =>
         ? host.Run(frames)
         : host.Run();
 
-// The demo named by "--demo name" or "--demo=name"; null without the switch.
-static string? DemoName(string[] args)
-{
-    for (int i = 0; i < args.Length; i++)
-    {
-        if (args[i].StartsWith("--demo=", StringComparison.Ordinal)) return args[i]["--demo=".Length..];
-        if (args[i] == "--demo") return i + 1 < args.Length ? args[i + 1] : string.Empty;
-    }
-    return null;
-}
