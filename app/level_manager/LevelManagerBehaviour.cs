@@ -63,6 +63,7 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
     private ILevelEndedAnimation? levelEndedAnimation;
     private PlayerController? playerController;
     private LevelTimerController? timerController;
+    private LevelBoardFramer? framer;
 
     public event Action? OnLevelCreated;
 
@@ -202,9 +203,10 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
 
         if (levelCameraController.IsAlive())
         {
-            levelCameraController!.UpdateCameraPosition(LevelViewController.BoardView, true, IsTablet);
-            levelCameraController.SetBackgroundColor(setting.BackgroundColor);
-            LevelViewController.LevelEnvironmentController.CreateEnvironment(levelCameraController.ScreenViewportToWorldY, IsTablet);
+            framer ??= new LevelBoardFramer(levelCameraController!);
+            framer.Frame(LevelViewController);
+            IsTablet = framer.IsTablet;
+            levelCameraController!.SetBackgroundColor(setting.BackgroundColor);
         }
 
         OnLevelCreated?.Invoke();
@@ -318,6 +320,15 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
         Application.VSyncCount = 0;
         AddedSecondsByRevive = KorvexDefaultConfig.Config.added_seconds_by_revive;
         IsTablet = Screen.Height / (float)Screen.Width < 1.7777778f;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (framer != null && LevelViewController != null && levelCameraController.IsAlive())
+        {
+            framer.FollowScreen(LevelViewController);
+            IsTablet = framer.IsTablet;
+        }
     }
 
     protected override void OnDestroy()

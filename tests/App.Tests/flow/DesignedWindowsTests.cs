@@ -1,5 +1,6 @@
 using App.Tests.Support;
 using Engine;
+using TestSupport.Game;
 using View.Windows;
 
 namespace App.Tests.Flow;

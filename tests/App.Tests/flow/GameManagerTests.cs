@@ -8,6 +8,7 @@ using Engine;
 using Engine.Hosting;
 using Game;
 using Game.Generator;
+using TestSupport.Game;
 
 namespace App.Tests.Flow;
 

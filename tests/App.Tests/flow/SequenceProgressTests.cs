@@ -2,6 +2,7 @@ using App.Tests.Support;
 using Core.Managers.Level;
 using Engine;
 using Game;
+using TestSupport.Game;
 
 namespace App.Tests.Flow;
 

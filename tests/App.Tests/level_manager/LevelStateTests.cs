@@ -1,6 +1,7 @@
 using App.Tests.Support;
 using Core.Managers.Level;
 using Game;
+using TestSupport.Game;
 
 namespace App.Tests.LevelManager;
 

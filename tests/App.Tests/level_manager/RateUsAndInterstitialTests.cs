@@ -3,6 +3,7 @@ using Core.Managers.Level;
 using Engine;
 using Game;
 using Game.Sdk;
+using TestSupport.Game;
 using Velmora.Desktop.Sdk;
 
 namespace App.Tests.LevelManager;

@@ -26,6 +26,8 @@ public static class TutorialTemplate
         window.tutorialDescription = description;
         var bottomPop = Pop(bottom.GameObject, 0.32f, 0.2f, 0.08f);
 
+        window.headerArea = EdgeBand(root, "HeaderArea", 300f, true);
+        window.footerArea = EdgeBand(root, "FooterArea", 410f, false);
         window.swipeAnimationTransform = Rect(root, "SwipeHint", new Vector2(0f, 560f), new Vector2(600f, 300f), new Vector2(0.5f, 0f));
         window.swipeAnimationPrefab = BuildSwipeHint();
         window.animations = new BaseAnimationList(topPop, bottomPop);

@@ -20,7 +20,7 @@ using Velmora.Desktop.Sdk;
 using View.Level;
 using View.Level.Loading;
 
-namespace App.Tests.Support;
+namespace TestSupport.Game;
 
 /// <summary>
 /// The whole game on the headless host: the desktop SDK in instant mode, the real composition and scenes and
@@ -31,13 +31,14 @@ public sealed class GameSession : IDisposable
     private readonly ApiService? previousService;
     private readonly bool ownsFolder;
 
-    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false)
+    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false,
+        int screenWidth = 540, int screenHeight = 960, Func<IAdPresenter>? adPresenter = null)
     {
         previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmora-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(540, 960);
+        Host = new HeadlessHost(screenWidth, screenHeight);
         GameExtensions.Container = null;
         Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
         HapticsManager.Device = Haptics;
@@ -47,7 +48,7 @@ public sealed class GameSession : IDisposable
         KXManager.PersistentDataPath = DataFolder;
         var settings = DesktopSdkSettings.ForTests();
         sdk?.Invoke(settings);
-        Sdk = new DesktopKorvexSdk(settings, new InstantAdPresenter());
+        Sdk = new DesktopKorvexSdk(settings, adPresenter?.Invoke() ?? new InstantAdPresenter());
         Sdk.AddAnalyticsSink(Analytics);
         KorvexBridge.Install(Sdk);
         StaticInitializer.InitializeServices();
@@ -102,7 +103,7 @@ public sealed class GameSession : IDisposable
         SceneManager.LoadScene(GameComposition.LOADING_SCENE);
         Host.Step();
         var loading = EngineObject.FindObjectOfType<ApplicationLoadingManager>();
-        Assert.True(Host.RunUntil(() => !loading.IsAlive() || loading!.IsLoaded == true, 2000), "the loading screen never handed over");
+        Require(Host.RunUntil(() => !loading.IsAlive() || loading!.IsLoaded == true, 2000), "the loading screen never handed over");
         Host.Step(3);
     }
 
@@ -118,7 +119,7 @@ public sealed class GameSession : IDisposable
 
     public void WaitUntilIdle()
     {
-        Assert.True(Host.RunUntil(() => LevelManager.LevelViewController is not { PlayerViewMoveController.IsMoving: true }, 2000), "the slide never ended");
+        Require(Host.RunUntil(() => LevelManager.LevelViewController is not { PlayerViewMoveController.IsMoving: true }, 2000), "the slide never ended");
         Host.Step(2);
     }
 
@@ -126,7 +127,7 @@ public sealed class GameSession : IDisposable
     public void PlaySolution()
     {
         var directions = LevelManager.CurrentLevel!.LevelConfig.RightDirections.ToArray();
-        Assert.NotEmpty(directions);
+        Require(directions.Length > 0, "the level has no stored solution");
         foreach (var direction in directions)
         {
             Swipe(direction);
@@ -137,7 +138,7 @@ public sealed class GameSession : IDisposable
     public StandInScreen WaitForWindow(string name, int maxFrames = 1200)
     {
         StandInScreen? window = null;
-        Assert.True(Host.RunUntil(() => (window = Window(name)) != null, maxFrames), $"window {name} never opened ({Describe()})");
+        Require(Host.RunUntil(() => (window = Window(name)) != null, maxFrames), $"window {name} never opened ({Describe()})");
         Host.Step(2);
         return window!;
     }
@@ -195,6 +196,12 @@ public sealed class GameSession : IDisposable
             {
             }
         }
+    }
+
+    /// <summary>A wait or a precondition of the session that did not hold fails the test that relied on it.</summary>
+    private static void Require(bool condition, string message)
+    {
+        if (!condition) throw new InvalidOperationException(message);
     }
 
     public sealed class RecordingHaptics : IHapticsDevice

@@ -12,7 +12,7 @@ using View.Level;
 using View.LevelSetting;
 using View.Unit;
 
-namespace App.Tests.Support;
+namespace TestSupport.Game;
 
 /// <summary>
 /// Plain code-built screens for the level and the menu that tests drive by button label:
