@@ -112,6 +112,8 @@ public sealed class GameSession : IDisposable
     /// <summary>A swipe by pointer drag across the middle of the screen.</summary>
     public void Swipe(Vector2Int direction)
     {
+        // A swipe made while a window still animates in is ignored, as the player's would be: wait for free input.
+        Require(Host.RunUntil(() => DovraCommon.Touch.TouchManager.DisableObjects.Count == 0, 600), $"input never came free ({Describe()})");
         var from = new Vector2(270f, 480f);
         Host.Drag(from, from + new Vector2(direction.X, direction.Y) * 120f, 4);
         WaitUntilIdle();

@@ -85,8 +85,8 @@ public static class WinTemplate
         ButtonLabel(next, "winwindow_continue", "Continue", 56f, Hex(0x23772E));
         window.continueButton = next;
 
-        window.currencyBar = CurrencyBarTemplate.Build(SafeArea(root), new Vector2(0f, -150f), new Vector2(0.5f, 1f));
-        var barPop = Pop(window.currencyBar.GameObject, 0.3f, 0.2f, 0.1f);
+        // Exactly over the header's bar and at once, so the player sees one bar: the header's, then this one.
+        window.currencyBar = CurrencyBarTemplate.Build(SafeArea(root), new Vector2(0f, -140f), new Vector2(0.5f, 1f));
 
         window.flyingImage = BuildFlyingCoin();
         window.flyAnimationConfig = new FlyAnimationConfig
@@ -108,7 +108,7 @@ public static class WinTemplate
         window.simpleClaimFlyDelay = 0f;
         window.rewardClaimFlyDelay = 0.45f;
         window.delayForHideAfterAnimation = 1f;
-        window.animations = new BaseAnimationList(veilFade, contentPop, barPop);
+        window.animations = new BaseAnimationList(veilFade, contentPop);
         return window;
     }
 
