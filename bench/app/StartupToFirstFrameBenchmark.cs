@@ -15,7 +15,7 @@ public class StartupToFirstFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        executable = Path.Combine(AppContext.BaseDirectory, "Velmora.dll");
+        executable = GameExecutable();
         if (!File.Exists(executable))
         {
             throw new FileNotFoundException("The game's executable is not next to the benchmark.", executable);
@@ -41,4 +41,10 @@ public class StartupToFirstFrameBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(dataFolder, true);
+
+    /// <summary>The built game, which this project builds first without compiling against it.</summary>
+    private static string GameExecutable() =>
+        typeof(StartupToFirstFrameBenchmark).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "GameExecutable").Value!;
 }

@@ -20,7 +20,7 @@ using QuarnConfigs.Boosters;
 using QuarnConfigs.Currency;
 using TestSupport;
 using TestSupport.Levels;
-using Ui.Tests.Screens.Support;
+using TestSupport.Screens;
 using View.LevelSetting;
 using View.UI.Unit;
 using View.Unit;

@@ -5,10 +5,10 @@ using Core.LevelControllers;
 using Core.Updater;
 using Engine;
 using Engine.Rendering;
+using TestSupport.Views;
 using View.Cameras;
 using View.Level;
 using View.LevelSetting;
-using View.Tests.Levels;
 using View.Tools;
 
 namespace Desktop.Tests.ViewScenes;

@@ -9,7 +9,7 @@ public sealed class QuitTests
     public void The_game_quits_on_sigterm_with_exit_code_0_and_the_preferences_saved()
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "velmora-quit-" + Guid.NewGuid().ToString("N"));
-        var game = Path.Combine(AppContext.BaseDirectory, "Velmora.dll");
+        var game = GameExecutable();
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(game);
         start.Environment["VELMORA_DATA_DIR"] = dataDir;
@@ -37,4 +37,10 @@ public sealed class QuitTests
             if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
         }
     }
+
+    /// <summary>The built game, which this project builds first without compiling against it.</summary>
+    private static string GameExecutable() =>
+        typeof(QuitTests).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "GameExecutable").Value!;
 }

@@ -32,7 +32,7 @@ public sealed class GameSession : IDisposable
     private readonly bool ownsFolder;
 
     public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false,
-        int screenWidth = 540, int screenHeight = 960, Func<IAdPresenter>? adPresenter = null)
+        Action<ApplicationInstaller>? tune = null, int screenWidth = 540, int screenHeight = 960, Func<IAdPresenter>? adPresenter = null)
     {
         previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
@@ -56,6 +56,7 @@ public sealed class GameSession : IDisposable
 
         GameComposition.Install(designedWindows ? null : Screens, installer =>
         {
+            tune?.Invoke(installer);
             if (catalogue == null)
             {
                 return;

@@ -5,6 +5,7 @@ using Core.LevelControllers;
 using Core.Updater;
 using Engine;
 using Engine.Hosting;
+using TestSupport.Views;
 using View.Level;
 using View.LevelSetting;
 using View.Tools;

@@ -3,6 +3,7 @@ using Core.Boosters;
 using Core.Items;
 using Engine;
 using TestSupport.Levels;
+using TestSupport.Screens;
 using Ui.Tests.Screens.Support;
 using View.Windows;
 

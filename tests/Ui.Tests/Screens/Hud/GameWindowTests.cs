@@ -4,6 +4,7 @@ using DovraCommon.UI.Windows;
 using Engine;
 using Engine.UI;
 using TestSupport.Levels;
+using TestSupport.Screens;
 using Ui.Tests.Screens.Support;
 using View.Windows;
 

@@ -1,6 +1,7 @@
 using Core.Managers.Level;
 using Engine;
 using TestSupport.Levels;
+using TestSupport.Screens;
 using Ui.Tests.Screens.Support;
 using View.UI.Unit;
 using View.UI.Weapons;
