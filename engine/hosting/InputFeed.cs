@@ -4,7 +4,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// How hosts tell the engine what the player did. Events are queued and applied at the start of the next frame,
-/// in order, so a press and a release between two frames still show as "down" and "up" in that frame.
+/// in order, so a press and a release between two frames still show as "down" and "up" in that frame, and the
+/// interface replays the pointer's presses, releases and motions one after another.
 /// </summary>
 public static class InputFeed
 {
@@ -54,6 +55,7 @@ public static class InputFeed
             {
                 case EventKind.Move:
                     Input.MousePosition = e.Vector;
+                    Input.AddPointerMove(e.Vector);
                     break;
                 case EventKind.MouseDown:
                     if ((uint)e.Code < Input.MouseButtons && !Input.mouseHeld[e.Code])
@@ -61,6 +63,7 @@ public static class InputFeed
                         Input.mouseHeld[e.Code] = true;
                         Input.mouseDown[e.Code] = true;
                         Input.anyKeyDown = true;
+                        Input.pointerSteps.Add(new PointerStep(PointerStepKind.Down, Input.MousePosition, e.Code));
                     }
                     break;
                 case EventKind.MouseUp:
@@ -68,6 +71,7 @@ public static class InputFeed
                     {
                         Input.mouseHeld[e.Code] = false;
                         Input.mouseUp[e.Code] = true;
+                        Input.pointerSteps.Add(new PointerStep(PointerStepKind.Up, Input.MousePosition, e.Code));
                     }
                     break;
                 case EventKind.Scroll:

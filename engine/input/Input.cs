@@ -19,6 +19,10 @@ public static class Input
     internal static readonly bool[] keyDown = new bool[KeyCount + 1];
     internal static readonly bool[] keyUp = new bool[KeyCount + 1];
     internal static readonly StringBuilder text = new();
+
+    // The pointer's presses, releases and motions of this frame in order (motions between two button changes
+    // merged into one), so the interface sees a click or a flick that began and ended between two frames.
+    internal static readonly List<PointerStep> pointerSteps = new();
     private static string inputString = "";
     internal static bool anyKeyDown;
 
@@ -70,6 +74,7 @@ public static class Input
         Array.Clear(keyDown);
         Array.Clear(keyUp);
         text.Clear();
+        pointerSteps.Clear();
         inputString = "";
         anyKeyDown = false;
         MousePosition = Vector2.Zero;
@@ -86,6 +91,14 @@ public static class Input
         anyKeyDown = false;
         MouseScrollDelta = Vector2.Zero;
         text.Clear();
+        pointerSteps.Clear();
+    }
+
+    internal static void AddPointerMove(Vector2 position)
+    {
+        int last = pointerSteps.Count - 1;
+        if (last >= 0 && pointerSteps[last].Kind == PointerStepKind.Move) pointerSteps[last] = new PointerStep(PointerStepKind.Move, position, 0);
+        else pointerSteps.Add(new PointerStep(PointerStepKind.Move, position, 0));
     }
 
     internal static void EndOfEvents()
