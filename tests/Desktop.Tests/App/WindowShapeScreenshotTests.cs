@@ -5,7 +5,6 @@ using Engine;
 using Engine.Raylib;
 using TestSupport.Game;
 using Velmora.Desktop.Sdk;
-using RL = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.App;
 
@@ -27,7 +26,7 @@ public sealed class WindowShapeScreenshotTests
         {
             var folder = GameSession.NewDataFolder();
             GameSession.SkipTutorial(folder);
-            RL.SetWindowSize(width, height);
+            Screenshot.Window.Resize(width, height);
             try
             {
                 using var game = new GameSession(folder, designedWindows: true, screenWidth: width, screenHeight: height,
@@ -52,7 +51,7 @@ public sealed class WindowShapeScreenshotTests
             }
             finally
             {
-                RL.SetWindowSize(WindowFixture.Width, WindowFixture.Height);
+                Screenshot.Window.Resize(WindowFixture.Width, WindowFixture.Height);
                 Directory.Delete(folder, true);
             }
         });
