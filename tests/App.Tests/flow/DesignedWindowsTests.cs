@@ -1,7 +1,6 @@
 using App.Tests.Support;
 using Engine;
 using Engine.Rendering;
-using TestSupport.Game;
 using View.Windows;
 
 namespace App.Tests.Flow;

@@ -8,7 +8,6 @@ using Engine;
 using Engine.Hosting;
 using Game;
 using Game.Generator;
-using TestSupport.Game;
 
 namespace App.Tests.Flow;
 

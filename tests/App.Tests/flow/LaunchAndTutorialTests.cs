@@ -1,7 +1,6 @@
 using App.Tests.Support;
 using Core.Managers.Level;
 using Game;
-using TestSupport.Game;
 
 namespace App.Tests.Flow;
 

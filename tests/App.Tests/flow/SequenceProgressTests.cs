@@ -2,7 +2,6 @@ using App.Tests.Support;
 using Core.Managers.Level;
 using Engine;
 using Game;
-using TestSupport.Game;
 
 namespace App.Tests.Flow;
 

@@ -2,7 +2,6 @@ using App.Tests.Support;
 using Core.Managers.Level;
 using Engine;
 using Engine.Rendering;
-using TestSupport.Game;
 using Velmora.Desktop.Sdk;
 using View.Windows;
 

@@ -2,7 +2,6 @@ using App.Tests.Support;
 using Core.Managers.Level;
 using Engine;
 using Newtonsoft.Json.Linq;
-using TestSupport.Game;
 using View.Level;
 using View.Level.Loading;
 

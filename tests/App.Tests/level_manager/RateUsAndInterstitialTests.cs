@@ -3,7 +3,6 @@ using Core.Managers.Level;
 using Engine;
 using Game;
 using Game.Sdk;
-using TestSupport.Game;
 using Velmora.Desktop.Sdk;
 
 namespace App.Tests.LevelManager;

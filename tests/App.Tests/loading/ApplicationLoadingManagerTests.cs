@@ -6,7 +6,6 @@ using Engine.SceneManagement;
 using Engine.UI;
 using Game.Installers;
 using Game.Loading;
-using TestSupport.Game;
 
 namespace App.Tests.Loading;
 

@@ -30,9 +30,10 @@ public sealed class GameSession : IDisposable
 {
     private readonly ApiService? previousService;
     private readonly bool ownsFolder;
+    private readonly IDisposable? developerTools;
 
     public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false,
-        Action<ApplicationInstaller>? tune = null, int screenWidth = 540, int screenHeight = 960, Func<IAdPresenter>? adPresenter = null)
+        Action<ApplicationInstaller>? tune = null, string[]? switches = null, int screenWidth = 540, int screenHeight = 960, Func<IAdPresenter>? adPresenter = null)
     {
         previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
@@ -68,6 +69,7 @@ public sealed class GameSession : IDisposable
             config.levels = new List<ILevelTemplate?>(templates);
             installer.allLevelsConfig = config;
         });
+        developerTools = global::Game.Debug.DeveloperToolsInstaller.Install(new DovraCommon.App.DeveloperSwitches(switches ?? Array.Empty<string>(), _ => null));
         if (launch)
         {
             Launch();
@@ -183,6 +185,7 @@ public sealed class GameSession : IDisposable
             EngineObject.DestroyImmediate(level.GameObject);
         }
 
+        developerTools?.Dispose();
         Host.Dispose();
         ProjectContext.Reset();
         KorvexBridge.Install(null);
