@@ -67,6 +67,9 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
     private PlayerController? playerController;
     private LevelTimerController? timerController;
     private LevelBoardFramer? framer;
+    private TutorialGuide? tutorialGuide;
+    private (LevelSequenceType Sequence, int Number) lostTutorialLevel;
+    private string? lostTutorialNote;
 
     public event Action? OnLevelCreated;
 
@@ -197,7 +200,10 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
         isCurrentLevelTutorial = IsLevelTutorial(levelNumber);
         if (isCurrentLevelTutorial && tutorialsConfigs.TryGetTutorialConfig(levelNumber, levelSequenceType, out var tutorial))
         {
-            LevelUiManager.ShowTutorial(levelNumber, tutorial!, tutorialsConfigs.GetMaxLevel());
+            var tutorialWindow = LevelUiManager.ShowTutorial(levelNumber, tutorial!, tutorialsConfigs.GetMaxLevel());
+            // A retry of the level that was just lost keeps saying why; any other level starts on its instruction.
+            var lossNote = lostTutorialLevel == (levelSequenceType, levelNumber) ? lostTutorialNote : null;
+            tutorialGuide = new TutorialGuide(tutorialWindow, playerController, levelConfig.RightDirections.ToArray(), lossNote);
         }
         else
         {
@@ -269,6 +275,14 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
         CurrentLevel?.StopLevel();
         levelState = LevelState.WaitingRevive;
         OnFailWithRevive?.Invoke(failType);
+        if (isCurrentLevelTutorial && tutorialGuide != null)
+        {
+            // The retry comes without a window: the tutorial's note says what went wrong before it does.
+            tutorialGuide.ExplainLoss(failType);
+            lostTutorialLevel = (LevelSequenceType, CurrentLevelNumber);
+            lostTutorialNote = TutorialGuide.LossNote(failType);
+        }
+
         AddEndAnimationCallback(() =>
         {
             if (isCurrentLevelTutorial)
@@ -493,6 +507,8 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
 
     private void DestroyCurrentLevel()
     {
+        tutorialGuide?.Dispose();
+        tutorialGuide = null;
         levelUiManager?.HideAllWindows();
         if (CurrentLevel != null)
         {

@@ -6,7 +6,10 @@ using View.Cameras;
 
 namespace View.Windows;
 
-/// <summary>The tutorial level's window: the instruction, the step counter and, where configured, the swipe hint.</summary>
+/// <summary>
+/// The tutorial level's window: the instruction, the step counter and, where configured, the swipe hint, which
+/// points the way of each next move of the level's solution.
+/// </summary>
 public sealed class TutorialWindow : BaseWindow, IReservesScreenEdges
 {
     public const string STEP_FORMAT = "{0}/{1} STEP";
@@ -20,12 +23,19 @@ public sealed class TutorialWindow : BaseWindow, IReservesScreenEdges
     public RectTransform? headerArea;
     public RectTransform? footerArea;
 
+    private SwipeHint? swipeHint;
+    private string description = string.Empty;
+
+    /// <summary>The swipe hint shown on this level, if any.</summary>
+    public SwipeHint? SwipeHint => swipeHint;
+
     public float ReservedTopPixels => ScreenBands.FromTop(headerArea);
 
     public float ReservedBottomPixels => ScreenBands.FromBottom(footerArea);
 
     public void Initialize(string description, int currentStepNumber, int maxStepNumber, bool isSwipeAnimationEnabled)
     {
+        this.description = description;
         if (tutorialDescription != null)
         {
             tutorialDescription.Content = description;
@@ -38,7 +48,35 @@ public sealed class TutorialWindow : BaseWindow, IReservesScreenEdges
 
         if (isSwipeAnimationEnabled && swipeAnimationPrefab != null)
         {
-            Instantiate(swipeAnimationPrefab, swipeAnimationTransform ?? Transform, false);
+            var hint = Instantiate(swipeAnimationPrefab, swipeAnimationTransform ?? Transform, false);
+            swipeHint = hint.GetComponent<SwipeHint>();
         }
     }
+
+    /// <summary>Points the swipe hint at the next move of the level's solution; none hides it (off the solution, or done).</summary>
+    public void ShowNextMove(Vector2Int? direction)
+    {
+        if (!swipeHint.IsAlive())
+        {
+            return;
+        }
+
+        swipeHint!.GameObject.SetActive(direction.HasValue);
+        if (direction.HasValue)
+        {
+            swipeHint.SetDirection(direction.Value);
+        }
+    }
+
+    /// <summary>Shows a note in place of the instruction (why the last try was lost).</summary>
+    public void ShowNote(string note)
+    {
+        if (tutorialDescription != null)
+        {
+            tutorialDescription.Content = note;
+        }
+    }
+
+    /// <summary>Brings the level's own instruction back.</summary>
+    public void RestoreDescription() => ShowNote(description);
 }
