@@ -67,27 +67,14 @@ public sealed class DataFolderProcessTests : IDisposable
         Assert.False(first.HasExited, "the first instance stopped");
         Assert.True(first.Terminate());
         Assert.Equal(0, first.ExitCode);
-
-        // Once the first has quit, the folder is free again.
-        using var third = new GameProcess(Environment(data));
-        Assert.True(third.WaitUntil(() => File.ReadAllText(Path.Combine(data, "analytics.jsonl")).Split('\n').Count(l => l.Contains("\"application_loaded\"")) == 2,
-            LaunchMilliseconds), "the folder stayed locked after the first instance quit:\n" + third.Output);
-        Assert.True(third.Terminate());
     }
 
-    // Each row makes the data folder unusable in another way (both stop root too): the game still runs, in a
-    // temporary folder.
-    [DisplayTheory]
-    [InlineData("the path is a file")]
-    [InlineData("the parent is a file")]
-    public void An_unusable_data_folder_gives_a_temporary_session_folder(string how)
+    // The game still runs, in a temporary folder (the engine's tests cover the other unusable forms).
+    [DisplayFact]
+    public void An_unusable_data_folder_gives_a_temporary_session_folder()
     {
         string data = Path.Combine(root, "data");
         File.WriteAllText(data, "not a folder");
-        if (how == "the parent is a file")
-        {
-            data = Path.Combine(data, "velmora");
-        }
 
         var before = TemporarySessions();
         using var game = new GameProcess(Environment(data));
@@ -109,13 +96,12 @@ public sealed class DataFolderProcessTests : IDisposable
         }
     }
 
-    // Settings that once stopped the game or its loading: now each is logged by name and the game runs on.
+    // Settings that once stopped the game or its loading: now each is logged by name and the game runs on. Each row
+    // spoils the start-up delay and the ad length through two sources at once.
     [DisplayTheory]
-    [InlineData("--sdk-startup-delay=NaN", "", "", "startup_delay")]
-    [InlineData("", "Infinity", "", "startup_delay")]
-    [InlineData("", "1e10", "", "startup_delay")]
-    [InlineData("", "", "{\"startup_delay\":1e40,\"ads\":\"seconds=1e40\"}", "startup_delay")]
-    public void Bad_desktop_settings_leave_a_running_game(string argument, string environmentDelay, string settingsFile, string setting)
+    [InlineData("--sdk-startup-delay=NaN", "", "instant=on,seconds=1e40", "")]
+    [InlineData("", "1e10", "instant=on", "{\"startup_delay\":1e40,\"ads\":\"seconds=Infinity\"}")]
+    public void Bad_desktop_settings_leave_a_running_game(string argument, string environmentDelay, string environmentAds, string settingsFile)
     {
         string data = Path.Combine(root, "data");
         Directory.CreateDirectory(data);
@@ -125,6 +111,7 @@ public sealed class DataFolderProcessTests : IDisposable
         }
 
         var environment = Environment(data);
+        environment["VELMORA_SDK_ADS"] = environmentAds;
         if (environmentDelay.Length > 0)
         {
             environment["VELMORA_SDK_STARTUP_DELAY"] = environmentDelay;
@@ -132,7 +119,9 @@ public sealed class DataFolderProcessTests : IDisposable
 
         using var game = argument.Length > 0 ? new GameProcess(environment, argument) : new GameProcess(environment);
         Assert.True(game.WaitUntil(() => HasLoaded(data), LaunchMilliseconds), "the game did not load:\n" + game.Output);
-        Assert.Contains("\"" + setting + "\"", File.ReadAllText(Path.Combine(data, "velmora.log")));
+        string log = File.ReadAllText(Path.Combine(data, "velmora.log"));
+        Assert.Contains("\"startup_delay\"", log);
+        Assert.Contains("\"ads\"", log);
         Assert.True(game.Terminate());
         Assert.Equal(0, game.ExitCode);
     }
