@@ -10,7 +10,7 @@ namespace DovraCommon.Touch;
 /// </summary>
 public sealed class TouchManager : Singleton<TouchManager>
 {
-    /// <summary>For the debug tools; nothing raises it.</summary>
+    /// <summary>Asks the debug tools to open; only the developer's debug key raises it.</summary>
     public static event Action? OnDebug;
 
     [SerializeField] private EventSystem? mainEventSystem;
@@ -41,7 +41,6 @@ public sealed class TouchManager : Singleton<TouchManager>
         }
 
         inputSystemUIInputModule = mainEventSystem.IsAlive() ? mainEventSystem!.InputModule : null;
-        _ = OnDebug;
     }
 
     public void DisableInput(object owner)
@@ -80,6 +79,8 @@ public sealed class TouchManager : Singleton<TouchManager>
         disableObjects.Clear();
         SetInput(true);
     }
+
+    public static void RaiseOnDebug() => OnDebug?.Invoke();
 
     public static void DisableInputStatic(object owner) => Instance.DisableInput(owner);
 

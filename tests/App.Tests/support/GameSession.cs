@@ -30,8 +30,10 @@ public sealed class GameSession : IDisposable
 {
     private readonly ApiService? previousService;
     private readonly bool ownsFolder;
+    private readonly IDisposable? developerTools;
 
-    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false, Action<ApplicationInstaller>? tune = null)
+    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false,
+        Action<ApplicationInstaller>? tune = null, string[]? switches = null)
     {
         previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
@@ -67,6 +69,7 @@ public sealed class GameSession : IDisposable
             config.levels = new List<ILevelTemplate?>(templates);
             installer.allLevelsConfig = config;
         });
+        developerTools = Game.Debug.DeveloperToolsInstaller.Install(new DovraCommon.App.DeveloperSwitches(switches ?? Array.Empty<string>(), _ => null));
         if (launch)
         {
             Launch();
@@ -180,6 +183,7 @@ public sealed class GameSession : IDisposable
             EngineObject.DestroyImmediate(level.GameObject);
         }
 
+        developerTools?.Dispose();
         Host.Dispose();
         ProjectContext.Reset();
         KorvexBridge.Install(null);
