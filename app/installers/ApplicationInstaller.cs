@@ -1,7 +1,7 @@
-using DovraCommon.SoundManager;
 using Core.Player.Items;
 using Core.Updater;
 using DovraCommon.Scenes;
+using DovraCommon.SoundManager;
 using DovraCommon.Touch;
 using DovraCommon.UI.Windows;
 using Engine;

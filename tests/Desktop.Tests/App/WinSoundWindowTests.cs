@@ -1,14 +1,14 @@
 using System.Numerics;
 using Desktop.Tests.Window;
+using DovraCommon.SoundManager;
 using DOVRACommon.SoundManager;
 using DOVRACommon.SoundManager.Configs;
-using DovraCommon.SoundManager;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Raylib;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using Xunit.Abstractions;
+using RL = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.App;
 
