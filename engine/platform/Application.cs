@@ -146,7 +146,7 @@ public static class Application
     {
         if (IsFocused == focused) return;
         IsFocused = focused;
-        Raise(() => FocusChanged?.Invoke(focused), nameof(FocusChanged));
+        Raise(FocusChanged, focused, nameof(FocusChanged));
     }
 
     /// <summary>Hosts report pauses (the window minimised) here (raises <see cref="PauseChanged"/> on a change).</summary>
@@ -154,7 +154,7 @@ public static class Application
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        Raise(() => PauseChanged?.Invoke(paused), nameof(PauseChanged));
+        Raise(PauseChanged, paused, nameof(PauseChanged));
     }
 
     private static bool quittingRaised;
@@ -166,6 +166,19 @@ public static class Application
         quittingRaised = true;
         QuitRequested = true;
         Raise(() => Quitting?.Invoke(), nameof(Quitting));
+    }
+
+    // Hosts report focus and pause every frame: the unchanged case returns before anything is allocated.
+    private static void Raise(Action<bool>? handlers, bool value, string what)
+    {
+        try
+        {
+            handlers?.Invoke(value);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, null, $"A {what} handler threw");
+        }
     }
 
     private static void Raise(Action action, string what)
