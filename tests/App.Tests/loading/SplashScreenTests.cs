@@ -84,7 +84,7 @@ public class SplashScreenTests
     public void The_splash_switch_starts_the_game_through_the_splash_and_the_default_start_stays_the_loading_screen()
     {
         SplashScreen.ResetStatics();
-        using (var game = new App.Tests.Support.GameSession(designedWindows: true, switches: new[] { "--splash" }))
+        using (var game = new GameSession(designedWindows: true, switches: new[] { "--splash" }))
         {
             Assert.True(game.Host.RunUntil(() => SplashScreen.IsLoaded == true, 2000), "the splash never faded out");
             game.Host.Step(3);
@@ -93,7 +93,7 @@ public class SplashScreenTests
         }
 
         SplashScreen.ResetStatics();
-        using (var game = new App.Tests.Support.GameSession(designedWindows: true))
+        using (var game = new GameSession(designedWindows: true))
         {
             Assert.True(game.InLevel);
             Assert.Null(SplashScreen.IsLoaded);
