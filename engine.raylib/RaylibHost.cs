@@ -25,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     private bool ownsWindow;
     private Image? captured;
     private bool captureRequested;
+    private IDisposable? currentScope;
 
     public RaylibHost(int width = 540, int height = 960, string title = "Velmora")
     {
@@ -38,12 +39,15 @@ public sealed class RaylibHost : IDisposable
     public string Title { get; }
     public bool IsOpen { get; private set; }
 
+    /// <summary>The runtime <see cref="Open"/> made for the game and made current; it ends at <see cref="Shutdown"/>.</summary>
+    public EngineRuntime? Runtime { get; private set; }
+
     /// <summary>Frames run since <see cref="Open"/>.</summary>
     public long FramesRun { get; private set; }
 
     /// <summary>
-    /// Opens the window (or adopts one already open on this thread, which it then leaves open at shutdown), resets
-    /// the engine with this thread as its main thread and hooks Ctrl+C and SIGTERM.
+    /// Opens the window (or adopts one already open on this thread, which it then leaves open at shutdown), makes a
+    /// new <see cref="EngineRuntime"/> current with this thread as its main thread and hooks Ctrl+C and SIGTERM.
     /// </summary>
     public void Open()
     {
@@ -64,7 +68,8 @@ public sealed class RaylibHost : IDisposable
         }
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         IsOpen = true;
-        FrameLoop.ResetEngine();
+        Runtime = new EngineRuntime();
+        currentScope = Runtime.MakeCurrent();
         Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
         ApplyFrameRate();
         HookSignals();
@@ -270,6 +275,9 @@ public sealed class RaylibHost : IDisposable
             }
             IsOpen = false;
         }
+        Runtime?.Dispose();
+        currentScope?.Dispose();
+        currentScope = null;
     }
 
     public void Dispose() => Shutdown();

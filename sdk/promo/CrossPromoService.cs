@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Engine;
 using KorvexSdk.Ads;
 using KorvexSdk.Bridge;
 using KorvexSdk.Services;
@@ -22,7 +23,7 @@ public sealed partial class CrossPromoService
     public const int IMPRESSION_TIMEOUT_SECONDS = 5;
     public const string CLICK_ID_CHARACTERS = "0123456789qwertyuiopasdfghjklzxcvbnmQWERTYUIOPASDFGHJKLZXCVBNM";
 
-    private static CrossPromoService? instance;
+    private static readonly RuntimeStatic<CrossPromoService?> instance = new();
 
     private readonly NetworkService network = new();
     private CrossPromoResponseLine[] lines = Array.Empty<CrossPromoResponseLine>();
@@ -33,7 +34,7 @@ public sealed partial class CrossPromoService
     private bool isClickProcessing;
     private string? skadData;
 
-    public static CrossPromoService Instance => instance ??= new CrossPromoService();
+    public static CrossPromoService Instance => instance.Value ??= new CrossPromoService();
 
     /// <summary>Starts the routines; by default on the SDK's overlay component.</summary>
     public static Action<IEnumerator> RoutineStarter { get; set; } = static routine => KorvexOverlay.Instance.StartCoroutine(routine);
@@ -447,8 +448,4 @@ public sealed partial class CrossPromoService
         KXManager.Instance.BridgeManager.TrackEvent(eventName, 0, 0, 0, 0, extra1, extra2, string.Empty, null);
     }
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-    }
 }

@@ -28,22 +28,17 @@ namespace App.Tests.Support;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private readonly ApiService? previousService;
     private readonly bool ownsFolder;
 
     public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false)
     {
-        previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmora-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+        // A new runtime: every engine and game static starts fresh.
         Host = new HeadlessHost(540, 960);
-        GameExtensions.Container = null;
         Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
         HapticsManager.Device = Haptics;
-        HapticsManager.ResetInstance();
-
-        KXManager.ResetForTests();
         KXManager.PersistentDataPath = DataFolder;
         var settings = DesktopSdkSettings.ForTests();
         sdk?.Invoke(settings);
@@ -125,6 +120,8 @@ public sealed class GameSession : IDisposable
     /// <summary>Plays the current level's stored solution (mirrored with the level) swipe by swipe.</summary>
     public void PlaySolution()
     {
+        // A window still showing holds input, as it does for a player.
+        Assert.True(Host.RunUntil(() => DovraCommon.Touch.TouchManager.DisableObjects.Count == 0, 600), "input stayed held (" + Describe() + ")");
         var directions = LevelManager.CurrentLevel!.LevelConfig.RightDirections.ToArray();
         Assert.NotEmpty(directions);
         foreach (var direction in directions)
@@ -173,18 +170,8 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        // A level still in play lets go of the static swipe events as a scene change would.
-        if (GameExtensions.Container is { IsDisposed: false } container && container.TryResolve<ILevelManager>() is LevelManagerBehaviour level && level.IsAlive())
-        {
-            EngineObject.DestroyImmediate(level.GameObject);
-        }
-
+        // Ending the runtime ends the game: its contexts, its statics, its SDK side.
         Host.Dispose();
-        ProjectContext.Reset();
-        KorvexBridge.Install(null);
-        KXManager.ResetForTests();
-        ApiService.Instance = previousService;
-        HapticsManager.Device = new LogHapticsDevice();
         if (ownsFolder)
         {
             try

@@ -40,7 +40,6 @@ public sealed class FirstTutorialLevelWindowTests
                 using var renderer = new RaylibRenderer();
                 FrameLoop.Renderer = renderer;
                 Preferences.Open(Path.Combine(dataDir, Preferences.FileName));
-                KXManager.ResetForTests();
                 KXManager.PersistentDataPath = dataDir;
                 KorvexBridge.Install(new DesktopKorvexSdk(DesktopSdkSettings.ForTests(), new InstantAdPresenter()));
                 StaticInitializer.InitializeServices();
@@ -78,12 +77,7 @@ public sealed class FirstTutorialLevelWindowTests
                 }
                 finally
                 {
-                    ProjectContext.Reset();
-                    KorvexBridge.Install(null);
-                    KXManager.ResetForTests();
-                    ApiService.Instance = null;
-                    SceneRegistry.Clear();
-                    FrameLoop.ResetEngine();
+                    // Closing the host ends its runtime, and with it the game's contexts and statics.
                 }
             });
         }
