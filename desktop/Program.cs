@@ -24,7 +24,11 @@ try
     FrameLoop.Renderer = new RaylibRenderer();
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     EngineStartup.Run(StartupStage.BeforeFirstScene);
-    Game.Installers.GameComposition.Install();
+    // Level authors: --record-moves stores the moves of every won level as that level's solution.
+    bool shouldRecordMoves = Array.IndexOf(args, "--record-moves") >= 0;
+    Game.Installers.GameComposition.Install(tune: shouldRecordMoves
+        ? installer => installer.levelTemplateChangeHandler = View.Level.Loading.LevelSolutionFileWriter.ForThisRun()
+        : null);
     Action<Scene, LoadSceneMode>? firstScene = null;
     firstScene = (_, _) =>
     {

@@ -39,6 +39,12 @@ public class ApplicationInstaller : Installer
     /// <summary>The level view's templates and configs, built once per application context.</summary>
     public LevelViewAssets? levelViewAssets;
 
+    /// <summary>
+    /// Set only for level authors (the desktop's --record-moves): where recorded solutions go. With it, every
+    /// level scene records the moves and stores a won level's moves as its solution.
+    /// </summary>
+    public View.Level.ILevelTemplateChangeHandler? levelTemplateChangeHandler;
+
     public override void InstallBindings(DiBinder bind)
     {
         GameExtensions.Container = bind.Container;
@@ -77,6 +83,10 @@ public class ApplicationInstaller : Installer
         bind.Bind<TutorialsConfigs>().FromInstance(DefaultGameContent.CreateScreenTutorialsConfigs(tutorialsConfigs));
 
         bind.BindInstance(levelViewAssets ?? LevelViewAssets.Build());
+        if (levelTemplateChangeHandler != null)
+        {
+            bind.Bind<View.Level.ILevelTemplateChangeHandler>().FromInstance(levelTemplateChangeHandler);
+        }
     }
 
     private static void EnsureEventSystem()

@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Loading;
 using QuarnConfigs;
 using View.Cameras;
+using View.Level;
 using View.PlayerInput;
 using View.Tools;
 using View.UI.Linker;
@@ -151,6 +152,7 @@ public static class GameComposition
         installer.playerViewConfig = assets.PlayerViewConfig;
         installer.scoreConfig = Resources.TryLoad<ScoreConfig>(nameof(ScoreConfig)) ?? ConfigAsset.Create<ScoreConfig>();
         installer.hapticsConfigs = Resources.TryLoad<HapticsConfigs>(nameof(HapticsConfigs)) ?? ConfigAsset.Create<HapticsConfigs>();
+        installer.shouldRecordMoves = ProjectContext.Container.HasBinding<ILevelTemplateChangeHandler>();
         SceneContext.Install(scene, installer);
     }
 

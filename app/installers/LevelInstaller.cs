@@ -23,6 +23,9 @@ public class LevelInstaller : BehaviourInstaller
     public UiToInGameLinker? uiToInGameLinker;
     public IUpgradedStatsViewContainer? levelUpgradedStatsViewConfig;
 
+    /// <summary>Adds the moves recorder to the scene (level authors only).</summary>
+    public bool shouldRecordMoves;
+
     private ScoreManager? scoreManager;
 
     public ScoreManager? ScoreManager => scoreManager;
@@ -59,6 +62,11 @@ public class LevelInstaller : BehaviourInstaller
         bind.Bind<LevelInterstitialsController>().AsSelfAndInterfaces().WithArguments(levelManager.LevelUiManager).Eager();
 
         bind.Bind<HapticController>().AsSelfAndInterfaces().WithArguments(hapticsConfigs ?? ConfigAsset.Create<HapticsConfigs>()).Eager();
+
+        if (shouldRecordMoves)
+        {
+            bind.Bind<LevelMovesRecorder>().FromNewComponentOnNewObject("Level moves recorder").Eager();
+        }
     }
 
     protected override void Update()

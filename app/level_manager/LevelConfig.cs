@@ -18,6 +18,7 @@ public class LevelConfig : ILevelConfig
         int width = levelBehaviourConfig.GridSize.X;
         int height = levelBehaviourConfig.GridSize.Y;
         GridConfig = new GridConfig(width, height);
+        IsMirroredByX = shouldMirrorByX;
         TimerToComplete = timer;
         Difficulty = difficulty;
 
@@ -58,4 +59,6 @@ public class LevelConfig : ILevelConfig
     public DifficultyType Difficulty { get; }
 
     public Queue<Vector2Int> RightDirections { get; }
+
+    public bool IsMirroredByX { get; }
 }

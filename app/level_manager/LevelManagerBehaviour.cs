@@ -37,6 +37,9 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
     public const string WIN_LEVEL_PLACEMENT = "win_level";
     public const string TUTORIAL_INPUT_OWNER = "tutorial";
 
+    /// <summary>Seconds a revive gives when neither the remote nor the packaged configuration has a usable value.</summary>
+    public const int FALLBACK_REVIVE_SECONDS = 15;
+
     public int completedLevelsCountForRateUs = 3;
     public float delayBetweenTutorialLevels = 1f;
     public LevelCameraController? levelCameraController;
@@ -316,8 +319,19 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
     {
         Application.TargetFrameRate = 60;
         Application.VSyncCount = 0;
-        AddedSecondsByRevive = KorvexDefaultConfig.Config.added_seconds_by_revive;
+        AddedSecondsByRevive = ReviveSeconds(KorvexDefaultConfig.Config.added_seconds_by_revive, KorvexDefaultConfig.DefaultConfig.added_seconds_by_revive);
         IsTablet = Screen.Height / (float)Screen.Width < 1.7777778f;
+    }
+
+    /// <summary>A revive always gives time back: the live value when positive, else the packaged one, else the fallback.</summary>
+    public static int ReviveSeconds(int live, int packaged)
+    {
+        if (live > 0)
+        {
+            return live;
+        }
+
+        return packaged > 0 ? packaged : FALLBACK_REVIVE_SECONDS;
     }
 
     protected override void OnDestroy()

@@ -23,8 +23,11 @@ public class KorvexGameConfig
     [KorvexJson("LevelSequence", true)]
     public string? levels_tutorial_sequence;
 
+    [KorvexRange(0, 1_000_000)]
     public int added_coins_by_ads;
 
+    /// <summary>A revive always gives time back, so at least one second.</summary>
+    [KorvexRange(1, 3600)]
     public int added_seconds_by_revive;
 
     [KorvexJson("BoostersRemoteConfig", false)]

@@ -5,6 +5,7 @@ using KorvexSdk.Config;
 using KorvexSdk.Promo;
 using KorvexSdk.Services;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace KorvexSdk;
 
@@ -148,22 +149,44 @@ public sealed class KXManager : KorvexBridgeCallback
 
     private void ApplyRemoteConfig(string json)
     {
-        try
+        // Read part by part: a bad value costs that value alone, never the whole record.
+        if (DovraCommon.Json.JsonFields.Parse(json, out string problem) is not JObject root)
         {
-            var config = JsonConvert.DeserializeObject<RemoteConfig>(json);
-            if (config == null)
+            if (RemoteConfig != null)
             {
-                KorvexDebug.LogError("Remote config is empty; the previous one stays.");
+                KorvexDebug.LogError("Remote config could not be read; the previous one stays. " + problem);
                 return;
             }
 
-            config.runtime ??= new RuntimeSettings();
-            config.ads_settings ??= new AdsSettings();
-            RemoteConfig = config;
+            Engine.Log.Error("Remote config could not be read (" + problem + "); the packaged defaults are used.");
+            root = new JObject();
         }
-        catch (JsonException exception)
+
+        RemoteConfig = new RemoteConfig
         {
-            KorvexDebug.LogError("Remote config could not be read; the previous one stays. " + exception.Message);
+            runtime = ReadPart<RuntimeSettings>(root, "runtime"),
+            ads_settings = ReadPart<AdsSettings>(root, "ads_settings"),
+            game_settings = KorvexGameConfigReader.Read(root["game_settings"], KorvexDefaultConfig.DefaultConfig),
+        };
+    }
+
+    private static T ReadPart<T>(JObject root, string name)
+        where T : new()
+    {
+        var token = root[name];
+        if (token == null || token.Type == JTokenType.Null)
+        {
+            return new T();
+        }
+
+        try
+        {
+            return token.ToObject<T>() ?? new T();
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException or InvalidCastException or OverflowException or FormatException)
+        {
+            Engine.Log.Error("Remote config part \"" + name + "\" could not be read; its defaults are used. " + exception.Message);
+            return new T();
         }
     }
 

@@ -26,15 +26,19 @@ internal static class Program
             Console.WriteLine("       LevelTool generate [--width W --height H --enemies E --boosters B --ops +-*/ --decoys D");
             Console.WriteLine("                          --decoy-ops -/ --walls 0.15 --setting Forest --seed S --attempts A --keep K");
             Console.WriteLine("                          --min-shortest N --max-shortest N --max-wins N --min-dead 0.5 --max-dead 0.9 --min-traps N] [--write KEY]");
+            Console.WriteLine("       LevelTool paths KEY [--deep] [--levels DIR] [--saved DIR] [--top N] [--similar INDEX]");
             return 2;
         }
 
-        var options = ReadOptions(args, 1);
+        var options = ReadOptions(args, args.Length > 1 && args[0] == "paths" ? 2 : 1);
         string levels = options.TryGetValue("levels", out var dir) ? dir : FindLevelsFolder();
         return args[0] switch
         {
             "check" => Check(levels, Int(options, "start", 1), options.ContainsKey("readme")),
             "generate" => Generate(levels, options),
+            "paths" => args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal)
+                ? LevelPathsCommand.Run(levels, args[1], options)
+                : Fail("paths needs a level key, e.g. LevelTool paths easy_03"),
             _ => Fail("unknown command " + args[0]),
         };
     }

@@ -61,21 +61,31 @@ public class LevelBehaviourConfig : Behaviour, ILevelTemplate
         int width = Math.Max(0, gridSize.X);
         int height = Math.Max(0, gridSize.Y);
         var cells = new ICell[width, height];
-        for (int x = 0; x < width; x++)
+        if (levelGridItemConfigs == null)
         {
-            for (int y = 0; y < height; y++)
-            {
-                var templateCell = FindTemplateCell(x, y);
-                if (templateCell == null)
-                {
-                    continue;
-                }
+            return cells;
+        }
 
-                var cell = templateCell.Cell;
-                if (cell != null)
-                {
-                    cells[x, y] = cell.Clone();
-                }
+        // Template cells are placed by their own index; when two name one position, the first in template order wins.
+        var placed = new bool[width, height];
+        foreach (var templateCell in levelGridItemConfigs)
+        {
+            if (templateCell == null)
+            {
+                continue;
+            }
+
+            var index = templateCell.GridIndex;
+            if (index.X < 0 || index.X >= width || index.Y < 0 || index.Y >= height || placed[index.X, index.Y])
+            {
+                continue;
+            }
+
+            placed[index.X, index.Y] = true;
+            var cell = templateCell.Cell;
+            if (cell != null)
+            {
+                cells[index.X, index.Y] = cell.Clone();
             }
         }
 
@@ -194,24 +204,6 @@ public class LevelBehaviourConfig : Behaviour, ILevelTemplate
     public void OnValidate()
     {
         rightPathsAlert = IsRightPathGood(out string message) ? string.Empty : "!" + message;
-    }
-
-    private GridCell? FindTemplateCell(int x, int y)
-    {
-        if (levelGridItemConfigs == null)
-        {
-            return null;
-        }
-
-        foreach (var templateCell in levelGridItemConfigs)
-        {
-            if (templateCell != null && templateCell.GridIndex.X == x && templateCell.GridIndex.Y == y)
-            {
-                return templateCell;
-            }
-        }
-
-        return null;
     }
 
     // Marking the template changed only matters to the level editor.

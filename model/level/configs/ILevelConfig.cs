@@ -23,4 +23,7 @@ public interface ILevelConfig
 
     /// <summary>The solution, one swipe direction per right move. Consumed by the right-directions controller.</summary>
     Queue<Vector2Int> RightDirections { get; }
+
+    /// <summary>Whether this play shows the level's board flipped left to right.</summary>
+    bool IsMirroredByX => false;
 }

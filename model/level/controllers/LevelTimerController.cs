@@ -8,12 +8,15 @@ using Level = Core.Level.Level;
 
 /// <summary>
 /// Counts the level's time limit down from the first move. Any number of blockers pause it, and so does
-/// a lock on the level's update manager. A limit of 0 or below never counts.
+/// a lock on the level's update manager. A limit of 0 or below never counts; once a limited
+/// countdown has ended, each revive's <see cref="AddTime"/> lets it run and end again.
 /// </summary>
 public class LevelTimerController : ILevelController, IUpdate
 {
     private readonly HashSet<object> blockers = new(ReferenceEqualityComparer.Instance);
     private float currentTime;
+    private bool hasLimit;
+    private bool hasRunOut;
     private bool isTimerStarted;
     private Level? level;
     private PlayerController? playerController;
@@ -30,6 +33,8 @@ public class LevelTimerController : ILevelController, IUpdate
         this.level = level ?? throw new ArgumentNullException(nameof(level));
         level.LevelUpdateManager.AddToUpdate(this);
         currentTime = level.LevelConfig.TimerToComplete;
+        hasLimit = currentTime > 0f;
+        hasRunOut = false;
         isTimerStarted = false;
         playerController = level.GetLevelController<PlayerController>();
         if (playerController != null)
@@ -45,7 +50,9 @@ public class LevelTimerController : ILevelController, IUpdate
             return;
         }
 
-        if (currentTime <= 0f)
+        // A level with a limit keeps counting after a revive however little time it gave back, so a clock at or
+        // below zero runs out again instead of standing still.
+        if (!hasLimit || hasRunOut)
         {
             return;
         }
@@ -53,14 +60,16 @@ public class LevelTimerController : ILevelController, IUpdate
         currentTime -= deltaTime;
         if (currentTime <= 0f)
         {
+            hasRunOut = true;
             OnTimeEnd?.Invoke();
         }
     }
 
-    /// <summary>The revive grant: seconds back on the clock, which lets an ended countdown run again.</summary>
+    /// <summary>The revive grant: seconds back on the clock, which lets an ended countdown run (and end) again.</summary>
     public void AddTime(int addedSeconds)
     {
         currentTime += addedSeconds;
+        hasRunOut = false;
     }
 
     public void Block(object blocker) => blockers.Add(blocker);

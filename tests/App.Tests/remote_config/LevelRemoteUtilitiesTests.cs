@@ -65,6 +65,88 @@ public class LevelRemoteUtilitiesTests
         }
     }
 
+    // Bad records inside a sequence are skipped one by one; what is left still plays.
+    [Theory]
+    [InlineData("{\"levels\":[null,{\"levelKey\":\"a\",\"difficultyType\":20,\"timer\":30.5}],\"coinsReward\":7}", 7)]
+    [InlineData("{\"levels\":[{\"levelKey\":null},{\"levelKey\":\"\"},{\"levelKey\":\"a\",\"difficultyType\":20,\"timer\":30.5}],\"coinsReward\":7}", 7)]
+    [InlineData("{\"levels\":[{\"levelKey\":\"b\",\"difficultyType\":3},{\"levelKey\":\"c\",\"timer\":-5},{\"levelKey\":\"d\",\"timer\":\"abc\"},{\"levelKey\":\"a\",\"difficultyType\":20,\"timer\":30.5}],\"coinsReward\":7}", 7)]
+    [InlineData("{\"levels\":[{\"levelKey\":\"a\",\"difficultyType\":20,\"timer\":30.5},17,\"x\"],\"randomSequences\":[5,null,\"hard\",7,10],\"coinsReward\":-3}", 7)]
+    [InlineData("{\"levels\":[{\"levelKey\":\"a\",\"difficultyType\":20,\"timer\":30.5}],\"coinsReward\":1.5}", 7)]
+    public void Malformed_level_records_are_skipped_with_a_log_line(string text, int expectedReward)
+    {
+        using var host = new HeadlessHost();
+        var sink = new CapturingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var configs = LevelRemoteUtilities.CreateGeneratorConfigs(Config(0, text), Config(0));
+
+            var level = Assert.Single(configs[LevelSequenceType.General].levelSequence);
+            Assert.Equal(("a", DifficultyType.Hard, 30.5f), (level.levelKey.key, level.difficulty, level.time));
+            Assert.Equal(expectedReward, GlobalRemoteData.CoinsReward[LevelSequenceType.General]);
+            Assert.All(configs[LevelSequenceType.General].randomLevelsDifficulties!, d => Assert.True(Enum.IsDefined(d)));
+            Assert.Contains(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("levels_general_sequence"));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    // A text that leaves a sequence without a single usable level plays the packaged sequence.
+    [Theory]
+    [InlineData("{\"levels\":[null]}")]
+    [InlineData("{\"levels\":[],\"coinsReward\":3}")]
+    [InlineData("{\"levels\":null}")]
+    [InlineData("{\"levels\":{\"levelKey\":\"a\"}}")]
+    [InlineData("null")]
+    public void A_sequence_left_empty_falls_back_to_the_packaged_one(string text)
+    {
+        using var host = new HeadlessHost();
+        var configs = LevelRemoteUtilities.CreateGeneratorConfigs(Config(0, text), Config(0));
+
+        Assert.Equal("a", Assert.Single(configs[LevelSequenceType.General].levelSequence).levelKey.key);
+        Assert.Equal(7, GlobalRemoteData.CoinsReward[LevelSequenceType.General]);
+        Assert.Throws<Newtonsoft.Json.JsonSerializationException>(() => LevelRemoteUtilities.CreateGeneratorConfig(text, out _));
+    }
+
+    private const string PackagedBoosters = "{\"addNumberBooster\":{\"isEnabled\":true,\"buyAmount\":1,\"coinsPrice\":40,\"addNumber\":5}," +
+                                            "\"freezeTimerBooster\":{\"isEnabled\":true,\"buyAmount\":1,\"coinsPrice\":40,\"freezeSeconds\":10}," +
+                                            "\"rightPathBooster\":{\"isEnabled\":true,\"buyAmount\":1,\"coinsPrice\":60}}";
+
+    // Each row spoils the add-number record; the bad value takes the packaged one, the others stay as sent.
+    [Theory]
+    [InlineData("\"isEnabled\":true,\"buyAmount\":2,\"coinsPrice\":-40,\"addNumber\":4", 2, 40f, 4)]
+    [InlineData("\"isEnabled\":true,\"buyAmount\":-3,\"coinsPrice\":30,\"addNumber\":4", 1, 30f, 4)]
+    [InlineData("\"isEnabled\":true,\"buyAmount\":0,\"coinsPrice\":0,\"addNumber\":-2", 1, 40f, 5)]
+    [InlineData("\"isEnabled\":\"yes\",\"buyAmount\":2,\"coinsPrice\":1.5,\"addNumber\":null", 2, 40f, 5)]
+    [InlineData("\"isEnabled\":true,\"buyAmount\":1e40,\"coinsPrice\":\"free\"", 1, 40f, 5)]
+    public void Bad_booster_values_take_the_packaged_ones(string addNumberFields, int amount, float price, int added)
+    {
+        using var host = new HeadlessHost();
+        string text = "{\"addNumberBooster\":{" + addNumberFields + "},\"rightPathBooster\":null,\"freezeTimerBooster\":[1]}";
+
+        var (config, offers) = LevelRemoteUtilities.ParseBoosters(LevelRemoteUtilities.ReadBoosters(text, PackagedBoosters));
+
+        var booster = Assert.Single(config.boosters);
+        Assert.Equal(added, ((Game.Boosters.AddNumberBooster)booster).AddedNumber);
+        var offer = Assert.Single(offers.buyBoostersInfos);
+        Assert.Equal((BoosterType.AddNumber, amount, price), (offer.boosterType, offer.amount, offer.price.amount));
+    }
+
+    [Fact]
+    public void A_bad_booster_value_without_a_packaged_one_leaves_that_booster_out()
+    {
+        using var host = new HeadlessHost();
+        const string text = "{\"addNumberBooster\":{\"isEnabled\":true,\"buyAmount\":1,\"coinsPrice\":-40,\"addNumber\":4}," +
+                            "\"rightPathBooster\":{\"isEnabled\":true,\"buyAmount\":1,\"coinsPrice\":60}}";
+
+        var (config, offers) = LevelRemoteUtilities.ParseBoosters(LevelRemoteUtilities.ReadBoosters(text, null));
+
+        Assert.Equal(BoosterType.RightPath, Assert.Single(config.boosters).BoosterType);
+        Assert.All(offers.buyBoostersInfos, o => Assert.True(o.price.amount > 0 && o.amount > 0));
+    }
+
     [Fact]
     public void Enabled_boosters_are_offered_in_order_with_their_prices_and_a_disabled_one_is_left_out()
     {

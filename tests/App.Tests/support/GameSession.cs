@@ -30,7 +30,7 @@ public sealed class GameSession : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false)
+    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false, Action<ApplicationInstaller>? tune = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmora-app-tests", Guid.NewGuid().ToString("N"));
@@ -50,6 +50,7 @@ public sealed class GameSession : IDisposable
 
         GameComposition.Install(designedWindows ? null : Screens, installer =>
         {
+            tune?.Invoke(installer);
             if (catalogue == null)
             {
                 return;

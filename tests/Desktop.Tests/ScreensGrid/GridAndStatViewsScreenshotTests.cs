@@ -26,7 +26,23 @@ public sealed class GridAndStatViewsScreenshotTests
 
     private sealed class Track(string key, int current, int next) : IReadOnlyUpgradesManger<int>
     {
+        public event Action? OnUpgrade
+        {
+            add { }
+            remove { }
+        }
+
         public IStat Stat { get; } = new KeyOnly(key);
+
+        public int CurrentLevel => 1;
+
+        public int MaxLevel => 2;
+
+        public object? CurrentObjectValue => current;
+
+        public object? NextObjectValue => next;
+
+        public bool CanUpgrade() => true;
 
         public int GetNextUpgradeResultValue() => next;
 

@@ -113,6 +113,22 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void Completing_an_id_runs_its_waiting_delayed_calls_once_and_leaves_the_others_waiting()
+    {
+        var pending = new object();
+        var calls = new List<string>();
+        manager.DelayedCall(2f, () => calls.Add("first"), ignoreTimeScale: true).SetId(pending);
+        manager.DelayedCall(3f, () => calls.Add("second"), ignoreTimeScale: true).SetId(pending);
+        manager.DelayedCall(2f, () => calls.Add("other"), ignoreTimeScale: true).SetId("end");
+        manager.Update(0.5f, 0.5f);
+
+        Assert.Equal(2, manager.Complete(pending));
+        Assert.Equal(new[] { "first", "second" }, calls);
+        manager.Update(5f, 5f);
+        Assert.Equal(new[] { "first", "second", "other" }, calls);
+    }
+
+    [Fact]
     public void A_tween_is_told_from_a_sequence()
     {
         float value = 0f;

@@ -14,7 +14,7 @@ public class BoostersTests
 {
     private sealed class Shop
     {
-        public Shop(float coins, TestItemsSaving? boosterSaving = null, bool withRightDirections = true)
+        public Shop(float coins, TestItemsSaving? boosterSaving = null, bool withRightDirections = true, BuyBoosterInfo? addNumberOffer = null)
         {
             Wallet = new PlayerCurrencyStorage(new TestItemsSaving());
             if (coins > 0f)
@@ -28,7 +28,7 @@ public class BoostersTests
             {
                 buyBoostersInfos = new List<BuyBoosterInfo>
                 {
-                    new(BoosterType.AddNumber, 2, new CurrencyData(CurrencyKey.Coins, 50f)),
+                    addNumberOffer ?? new(BoosterType.AddNumber, 2, new CurrencyData(CurrencyKey.Coins, 50f)),
                     new(BoosterType.FreezeTimer, 1, new CurrencyData(CurrencyKey.Coins, 30f)),
                     new(BoosterType.RightPath, 1, new CurrencyData(CurrencyKey.Coins, 40f)),
                 },
@@ -96,6 +96,23 @@ public class BoostersTests
         Assert.Equal(10f, shop.Wallet.GetAmount("coins"));
         Assert.Equal(0, shop.Stock(BoosterType.AddNumber));
         Assert.Null(shop.Manager.GetBuyInfo(BoosterType.None));
+    }
+
+    // Buying must never create coins or take stock away, whatever the offer says.
+    [Theory]
+    [InlineData(1, -40f)]
+    [InlineData(1, float.NaN)]
+    [InlineData(1, float.NegativeInfinity)]
+    [InlineData(-3, 10f)]
+    [InlineData(0, 10f)]
+    public void An_offer_with_a_negative_price_or_no_boosters_is_refused(int amount, float price)
+    {
+        var shop = new Shop(100f, addNumberOffer: new BuyBoosterInfo(BoosterType.AddNumber, amount, new CurrencyData(CurrencyKey.Coins, price)));
+
+        Assert.True(shop.Manager.TryBuyBooster(BoosterType.AddNumber));
+
+        Assert.Equal(100f, shop.Wallet.GetAmount("coins"));
+        Assert.Equal(0, shop.Stock(BoosterType.AddNumber));
     }
 
     [Fact]

@@ -65,6 +65,26 @@ public class LevelTimerControllerTests
         Assert.Equal(2, ends);
     }
 
+    // A revive that leaves the clock at or below zero must not freeze it there: it runs out again at once.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void A_revive_that_gives_no_time_back_runs_out_again(int addedSeconds)
+    {
+        var level = TimedLevel(3f);
+        int ends = 0;
+        level.Timer.OnTimeEnd += () => ends++;
+        level.Input.Swipe(1f, 0f);
+        level.Tick(1f, 4);
+
+        level.Timer.AddTime(addedSeconds);
+        level.Tick(0.1f);
+
+        Assert.Equal(2, ends);
+        level.Tick(1f, 5);
+        Assert.Equal(2, ends);
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(0f)]

@@ -28,6 +28,7 @@ public class LevelCatalogueLoaderTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "broken.json"), LevelText.Json("R", "S . E0"));
         File.WriteAllText(Path.Combine(folder, "loses.json"), LevelText.Json("R", "S E20 E1"));
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a level");
+        File.WriteAllText(Path.Combine(folder, "huge.json"), LevelText.Json("R", "S . E1") + new string(' ', (int)LevelCatalogueLoader.MAX_FILE_BYTES));
         var config = ConfigAsset.Create<AllLevelsConfig>();
         var sink = new CapturingLogSink();
         Log.AddSink(sink);
@@ -36,8 +37,9 @@ public class LevelCatalogueLoaderTests : IDisposable
             var result = LevelCatalogueLoader.Fill(config, folder);
 
             Assert.Equal(new[] { "a_level", "b_level", "loses" }, config.GetLevelKeys());
-            Assert.Single(result.Problems);
+            Assert.Equal(2, result.Problems.Count);
             Assert.Contains(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken.json line 4 cell (2, 0): error: "));
+            Assert.Contains(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("huge.json: error: is ") && e.Message.Contains("at most 262144 bytes"));
 
             // The catalogue's own check runs after loading and names the level whose solution loses.
             Assert.StartsWith("!", config.errorMessage);

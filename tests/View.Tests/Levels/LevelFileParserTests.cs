@@ -83,6 +83,50 @@ public class LevelFileParserTests
         Assert.Contains(problems, p => p.IsError && p.Line == line && p.Message.Contains(expected));
     }
 
+    // Boards past the largest that fits a screen are refused with the file's name, before any cell is read.
+    [Theory]
+    [InlineData(31, 3, "the board has 31 rows; a board has at most 30 rows and 30 columns")]
+    [InlineData(3, 31, "the board has 31 columns; a board has at most 30 rows and 30 columns")]
+    [InlineData(200, 200, "the board has 200 rows")]
+    public void A_board_larger_than_thirty_by_thirty_is_refused(int rows, int columns, string expected)
+    {
+        var problems = Problems(LevelText.Json("R", SquareBoard(rows, columns)), out var data);
+
+        Assert.Null(data);
+        var problem = Assert.Single(problems);
+        Assert.True(problem.IsError);
+        Assert.StartsWith("medium_07.json", problem.ToString());
+        Assert.Contains(expected, problem.Message);
+    }
+
+    [Fact]
+    public void A_thirty_by_thirty_board_loads()
+    {
+        var problems = Problems(LevelText.Json("R", SquareBoard(30, 30)), out var data);
+
+        Assert.Empty(problems);
+        Assert.Equal((30, 30), (data!.Width, data.Height));
+    }
+
+    // Start at the bottom left, one enemy beside it, floor everywhere else.
+    private static string[] SquareBoard(int rows, int columns)
+    {
+        var board = new string[rows];
+        for (int r = 0; r < rows; r++)
+        {
+            var cells = Enumerable.Repeat(".", columns).ToArray();
+            if (r == rows - 1)
+            {
+                cells[0] = "S";
+                cells[1] = "E1";
+            }
+
+            board[r] = string.Join(" ", cells);
+        }
+
+        return board;
+    }
+
     [Fact]
     public void Every_extra_start_is_reported_at_its_position()
     {

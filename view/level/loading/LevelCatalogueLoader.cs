@@ -12,6 +12,9 @@ public static class LevelCatalogueLoader
     public const string LEVELS_FOLDER = "levels";
     public const string LEVEL_FILE_PATTERN = "*.json";
 
+    /// <summary>A level file larger than this is refused unread; the largest board fits in a few kilobytes.</summary>
+    public const long MAX_FILE_BYTES = 256 * 1024;
+
     /// <summary>The resource name under which the filled asset is registered.</summary>
     public const string ALL_LEVELS_CONFIG_NAME = nameof(AllLevelsConfig);
 
@@ -38,6 +41,14 @@ public static class LevelCatalogueLoader
             string text;
             try
             {
+                long length = new FileInfo(file).Length;
+                if (length > MAX_FILE_BYTES)
+                {
+                    problems.Add(new LevelLoadProblem(LevelProblemSeverity.Error, fileName, 0, null,
+                        $"is {length} bytes; a level file holds at most {MAX_FILE_BYTES} bytes"));
+                    continue;
+                }
+
                 text = File.ReadAllText(file);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -20,6 +20,9 @@ public static class LevelFileParser
     public const string MIRROR_FIELD = "mirror";
     public const string NOTE_FIELD = "note";
 
+    /// <summary>The most columns, and the most rows, a board may have: larger boards do not fit a phone screen.</summary>
+    public const int MAX_BOARD_SIDE = 30;
+
     private static readonly string[] KnownFields = { SETTING_FIELD, BOARD_FIELD, SOLUTION_FIELD, MIRROR_FIELD, NOTE_FIELD };
 
     /// <summary>The level in <paramref name="text"/>, or none when it has errors. Problems are appended to <paramref name="problems"/>.</summary>
@@ -146,6 +149,12 @@ public static class LevelFileParser
         }
 
         int height = rows.Count;
+        if (height > MAX_BOARD_SIDE)
+        {
+            report.Error(LineOf(token), null, $"the board has {height} rows; a board has at most {MAX_BOARD_SIDE} rows and {MAX_BOARD_SIDE} columns");
+            return null;
+        }
+
         var tokensPerRow = new string[height][];
         int width = -1;
         bool isShapeGood = true;
@@ -168,6 +177,11 @@ public static class LevelFileParser
                 {
                     report.Error(LineOf(row), null, "the top board row has no cells");
                     isShapeGood = false;
+                }
+                else if (width > MAX_BOARD_SIDE)
+                {
+                    report.Error(LineOf(row), null, $"the board has {width} columns; a board has at most {MAX_BOARD_SIDE} rows and {MAX_BOARD_SIDE} columns");
+                    return null;
                 }
             }
             else if (tokensPerRow[r].Length != width)

@@ -28,12 +28,21 @@ public class BuyBoosterController : ConfigModelController<Config, BoostersModel>
         this.boostersManager = boostersManager ?? throw new ArgumentNullException(nameof(boostersManager));
     }
 
-    /// <summary>Pays the offer's price and adds its boosters when the wallet holds the price; true in every case.</summary>
+    /// <summary>
+    /// Pays the offer's price and adds its boosters when the wallet holds the price; true in every case. An offer
+    /// with a negative (or not finite) price or no boosters is refused: buying never creates coins or takes stock.
+    /// </summary>
     public bool TryBuyBooster(BoosterType boosterType)
     {
         var offer = GetBuyInfo(boosterType);
         if (offer == null)
         {
+            return true;
+        }
+
+        if (!float.IsFinite(offer.price.amount) || offer.price.amount < 0f || offer.amount <= 0)
+        {
+            Engine.Log.Error($"The {boosterType} offer ({offer.amount} for {offer.price.amount}) is not a purchase and is refused.");
             return true;
         }
 

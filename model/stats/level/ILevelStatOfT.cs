@@ -1,0 +1,7 @@
+using Core.Stats;
+
+namespace Core.LevelStats;
+
+public interface ILevelStat<T> : ILevelStat, IStat<T>
+{
+}

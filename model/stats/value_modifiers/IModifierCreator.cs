@@ -1,0 +1,6 @@
+namespace Core.ValueModifiers;
+
+/// <summary>Marker of modifier factories.</summary>
+public interface IModifierCreator
+{
+}

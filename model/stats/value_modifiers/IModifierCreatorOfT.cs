@@ -1,0 +1,6 @@
+namespace Core.ValueModifiers;
+
+public interface IModifierCreator<T> : IModifierCreator
+{
+    IValueModifier<T> CreateModifier();
+}

@@ -1,0 +1,6 @@
+namespace Core.ValueModifiers;
+
+/// <summary>Marker of every value modifier, whatever its value type.</summary>
+public interface IValueModifier
+{
+}

@@ -1,0 +1,6 @@
+namespace Core.Upgrades;
+
+public interface IUpgradesManger : IReadOnlyUpgradesManger
+{
+    bool TryUpgrade();
+}

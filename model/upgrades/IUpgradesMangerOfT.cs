@@ -1,0 +1,5 @@
+namespace Core.Upgrades;
+
+public interface IUpgradesManger<out T> : IUpgradesManger, IReadOnlyUpgradesManger<T>
+{
+}

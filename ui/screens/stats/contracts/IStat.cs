@@ -1,7 +1,0 @@
-namespace Core.Stats;
-
-/// <summary>A stat as its views see it: a key.</summary>
-public interface IStat
-{
-    StatKey Key { get; }
-}
