@@ -10,8 +10,9 @@ namespace Velmora.Bench;
 /// <summary>
 /// Drawing the benchmark scene in a real window (run under xvfb-run): the engine's draw list
 /// drawn by the Raylib renderer, and the list built and drawn, against a bare Raylib loop that
-/// draws the same textures at the same places and the same numbers with a Raylib font. The
-/// Ratio column is the engine's cost relative to the bare loop (goal: at most 1.3).
+/// draws the same textures at the same places and the same numbers with a Raylib font, both in the
+/// game's own window (SDL window, Raylib's GL layer). The Ratio column is the engine's cost relative
+/// to the bare loop (goal: at most 1.3).
 /// </summary>
 [MemoryDiagnoser]
 public class DrawFrameBenchmark
@@ -23,13 +24,14 @@ public class DrawFrameBenchmark
     private (int Texture, Rectangle Dest)[] bareSprites = null!;
     private (string Text, Vector2 Position)[] bareLabels = null!;
     private Raylib_cs.Font bareFont;
+    private SdlWindow window = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.InitWindow(DrawSceneFixture.Width, DrawSceneFixture.Height, "Velmora draw benchmark");
-        RL.SetTargetFPS(0);
+        // Without multisampling, as the benchmark has always measured: both loops draw into the same window.
+        window = SdlWindow.Open(DrawSceneFixture.Width, DrawSceneFixture.Height, "Velmora draw benchmark", multisamples: 0);
         scene = new DrawSceneFixture();
         renderer = new RaylibRenderer();
         list = scene.Build();
@@ -57,7 +59,20 @@ public class DrawFrameBenchmark
             var item = list.Items[list.IndexOf(scene.Labels[i])];
             bareLabels[i] = (scene.Labels[i].Text, new Vector2(item.Bounds.X, DrawSceneFixture.Height - item.Bounds.YMax));
         }
-        bareFont = RL.LoadFontEx(Path.Combine(Engine.Rendering.Font.FontsFolder, "Comfortaa-Bold.ttf"), 32, null, 0);
+        bareFont = LoadBareFont(Path.Combine(Engine.Rendering.Font.FontsFolder, "Comfortaa-Bold.ttf"), 32);
+    }
+
+    // Raylib's font loader only uploads its atlas into a window Raylib opened itself: upload it here.
+    private static unsafe Raylib_cs.Font LoadBareFont(string path, int size)
+    {
+        var font = RL.LoadFontEx(path, size, null, 0);
+        Rectangle* recs;
+        var atlas = RL.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, font.BaseSize, font.GlyphPadding, 0);
+        font.Texture = RL.LoadTextureFromImage(atlas);
+        RL.UnloadImage(atlas);
+        RL.MemFree(font.Recs);
+        font.Recs = recs;
+        return font;
     }
 
     [GlobalCleanup]
@@ -67,13 +82,13 @@ public class DrawFrameBenchmark
         RL.UnloadFont(bareFont);
         renderer.Dispose();
         scene.Dispose();
-        RL.CloseWindow();
+        window.Dispose();
     }
 
     [Benchmark(Baseline = true)]
     public void BareRaylibLoop()
     {
-        RL.BeginDrawing();
+        window.BeginFrame();
         RL.ClearBackground(new Raylib_cs.Color(48, 77, 120, 255));
         var white = new Raylib_cs.Color(255, 255, 255, 255);
         for (int i = 0; i < bareSprites.Length; i++)
@@ -84,7 +99,7 @@ public class DrawFrameBenchmark
         }
         for (int i = 0; i < bareLabels.Length; i++)
             RL.DrawTextEx(bareFont, bareLabels[i].Text, bareLabels[i].Position, 32f, 0f, white);
-        RL.EndDrawing();
+        window.EndFrame();
     }
 
     [Benchmark]
@@ -99,8 +114,8 @@ public class DrawFrameBenchmark
 
     private void DrawEngine()
     {
-        RL.BeginDrawing();
+        window.BeginFrame();
         renderer.Draw(list);
-        RL.EndDrawing();
+        window.EndFrame();
     }
 }

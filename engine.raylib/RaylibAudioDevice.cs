@@ -29,9 +29,11 @@ public sealed class RaylibAudioDevice : IAudioDevice
     {
         if (AudioSystem.Device is RaylibAudioDevice)
             return true;
+        RaylibLog.Install();
         try
         {
-            InitAudioDevice();
+            // One line says there is no output, in place of the library's own account of every device it tried.
+            using (RaylibLog.Mute()) InitAudioDevice();
             if (!IsAudioDeviceReady())
             {
                 Log.Warning("No audio output is available; sounds play silently.");

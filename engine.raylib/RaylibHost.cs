@@ -2,15 +2,18 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Hosting;
 using Raylib_cs;
+using SDL;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop host: a resizable window (portrait 540 x 960 by default) that runs the frame loop at the target
-/// frame rate, feeds mouse and keyboard into <see cref="Input"/>, reports focus, minimising and size, and quits
-/// cleanly on window close, <see cref="Application.Quit"/>, Ctrl+C or SIGTERM: <see cref="Application.Quitting"/>
-/// is raised and the preference store saved. All calls must come from the thread that called <see cref="Open"/>.
+/// frame rate, feeds every queued press, release, motion, wheel turn, key and typed character into
+/// <see cref="Input"/> in the order they happened, reports focus, minimising and size, and quits cleanly on window
+/// close, <see cref="Application.Quit"/>, Ctrl+C or SIGTERM: <see cref="Application.Quitting"/> is raised and the
+/// preference store saved. The window is an <see cref="SdlWindow"/>; drawing goes through Raylib's GL layer. All
+/// calls must come from the thread that called <see cref="Open"/>.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -19,10 +22,11 @@ public sealed class RaylibHost : IDisposable
 
     private readonly List<PosixSignalRegistration> signals = new();
     private volatile bool signalledQuit;
-    private int appliedFrameRate = int.MinValue;
-    private int appliedVSync = -1;
+    private bool closeRequested;
     private bool closed;
     private bool ownsWindow;
+    private SdlWindow? window;
+    private double lastFrameStart;
     private Image? captured;
     private bool captureRequested;
     private IDisposable? currentScope;
@@ -42,36 +46,37 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The runtime <see cref="Open"/> made for the game and made current; it ends at <see cref="Shutdown"/>.</summary>
     public EngineRuntime? Runtime { get; private set; }
 
+    /// <summary>The host's window (null before <see cref="Open"/>).</summary>
+    public SdlWindow? Window => window;
+
     /// <summary>Frames run since <see cref="Open"/>.</summary>
     public long FramesRun { get; private set; }
 
     /// <summary>
-    /// Opens the window (or adopts one already open on this thread, which it then leaves open at shutdown), makes a
+    /// Opens the window (or adopts one already open in this process, which it then leaves open at shutdown), makes a
     /// new <see cref="EngineRuntime"/> current with this thread as its main thread and hooks Ctrl+C and SIGTERM.
     /// </summary>
     public void Open()
     {
         if (IsOpen) return;
-        if (RL.IsWindowReady())
+        RaylibLog.Install();
+        if (SdlWindow.Current is { } existing)
         {
+            window = existing;
             ownsWindow = false;
         }
         else
         {
-            RL.SetTraceLogLevel(TraceLogLevel.Warning);
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-            if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-            RL.SetConfigFlags(flags);
-            RL.InitWindow(Width, Height, Title);
-            if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            window = SdlWindow.Open(Width, Height, Title);
             ownsWindow = true;
         }
-        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         IsOpen = true;
         Runtime = new EngineRuntime();
         currentScope = Runtime.MakeCurrent();
-        Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
-        ApplyFrameRate();
+        window.RefreshSize();
+        Screen.SetSize(window.Width, window.Height);
+        window.SetVSync(Application.VSyncCount > 0);
+        DrainEvents(); // what happened before this host (another test's clicks, the window's first resize) is not ours
         HookSignals();
         RaylibAudioDevice.TryInstall(); // without an output the game stays silent, with true timing
     }
@@ -99,7 +104,7 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>True once the window was asked to close (close button, Quit, a signal).</summary>
-    public bool QuitRequested => signalledQuit || Application.QuitRequested || (IsOpen && RL.WindowShouldClose());
+    public bool QuitRequested => signalledQuit || Application.QuitRequested || closeRequested;
 
     /// <summary>Runs frames until the game quits, then shuts down. Returns the process exit code (0).</summary>
     public int Run(long maxFrames = long.MaxValue)
@@ -110,28 +115,39 @@ public sealed class RaylibHost : IDisposable
         return 0;
     }
 
-    /// <summary>One frame: input, the frame loop (drawn between begin and end of the window's frame), pacing.</summary>
+    /// <summary>One frame: the window's queued events, the frame loop drawn into the window, the swap, pacing.</summary>
     public void Step()
     {
-        if (!IsOpen) throw new InvalidOperationException("Open the window before stepping frames.");
-        ApplyFrameRate();
-        PollWindow();
-        PollInput();
-        float dt = FramesRun == 0 ? 1f / DefaultFrameRate : RL.GetFrameTime();
-        Time.SetRealtimeSinceStartup(RL.GetTime());
+        if (!IsOpen || window is null) throw new InvalidOperationException("Open the window before stepping frames.");
+        window.SetVSync(Application.VSyncCount > 0);
+        PumpEvents(window);
+        Application.NotifyFocus(window.IsFocused);
+        Application.NotifyPause(window.IsMinimized);
+        double frameStart = window.Stopwatch.Elapsed.TotalSeconds;
+        float dt = FramesRun == 0 ? 1f / DefaultFrameRate : (float)(frameStart - lastFrameStart);
+        lastFrameStart = frameStart;
+        Time.SetRealtimeSinceStartup(frameStart);
 
-        RL.BeginDrawing();
+        window.BeginFrame();
         RL.ClearBackground(DefaultClear);
         FrameLoop.RunFrame(dt);
         if (captureRequested)
         {
-            Rlgl.DrawRenderBatchActive(); // what was queued must reach the frame before it is read
             if (captured is { } old) RL.UnloadImage(old);
-            captured = RL.LoadImageFromScreen();
+            captured = window.Capture();
             captureRequested = false;
         }
-        RL.EndDrawing();
+        window.EndFrame();
         FramesRun++;
+        WaitForNextFrame(window, frameStart);
+    }
+
+    // Sleeps (then spins for the last moment) until the frame has lasted one period of the target frame rate.
+    private static void WaitForNextFrame(SdlWindow window, double frameStart)
+    {
+        int target = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+        double remaining = frameStart + 1.0 / target - window.Stopwatch.Elapsed.TotalSeconds;
+        if (remaining > 0) SDL.SDL3.SDL_DelayPrecise((ulong)(remaining * 1e9));
     }
 
     /// <summary>Asks the next <see cref="Step"/> to keep a copy of what it drew (read it with <see cref="ReadPixel"/>).</summary>
@@ -152,63 +168,70 @@ public sealed class RaylibHost : IDisposable
         RL.ExportImage(image, path);
     }
 
-    private void ApplyFrameRate()
+    private static void DrainEvents()
     {
-        int wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
-        if (wanted != appliedFrameRate)
+        var w = SdlWindow.Current;
+        if (w is null) return;
+        while (w.PollEvent(out var e))
         {
-            RL.SetTargetFPS(wanted);
-            appliedFrameRate = wanted;
-        }
-        int vsync = Application.VSyncCount;
-        if (vsync != appliedVSync && IsOpen)
-        {
-            if (vsync > 0) RL.SetWindowState(ConfigFlags.VSyncHint);
-            else if (appliedVSync > 0) RL.ClearWindowState(ConfigFlags.VSyncHint);
-            appliedVSync = vsync;
-        }
-    }
-
-    private void PollWindow()
-    {
-        Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
-        Application.NotifyFocus(RL.IsWindowFocused());
-        Application.NotifyPause(RL.IsWindowMinimized());
-    }
-
-    private static void PollInput()
-    {
-        var mouse = RL.GetMousePosition();
-        InputFeed.MoveMouse(new Vector2(mouse.X, Screen.Height - mouse.Y)); // the engine's y points up
-        for (int b = 0; b < 3; b++)
-        {
-            var button = (MouseButton)b;
-            if (RL.IsMouseButtonPressed(button)) InputFeed.MouseButtonDown(b);
-            if (RL.IsMouseButtonReleased(button)) InputFeed.MouseButtonUp(b);
-        }
-        var wheel = RL.GetMouseWheelMoveV();
-        if (wheel.X != 0f || wheel.Y != 0f) InputFeed.Scroll(new Vector2(wheel.X, wheel.Y));
-        var keys = RaylibKeyMap.Keys;
-        for (int i = 0; i < keys.Length; i++)
-        {
-            var (engineKey, windowKey) = keys[i];
-            if (RL.IsKeyPressed(windowKey)) InputFeed.KeyDown(engineKey);
-            if (RL.IsKeyReleased(windowKey)) InputFeed.KeyUp(engineKey);
-        }
-        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
-        {
-            if (c <= 0xFFFF)
+            if ((SDL_EventType)e.type is SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
             {
-                InputFeed.Character((char)c);
-            }
-            else if (c <= 0x10FFFF)
-            {
-                var pair = char.ConvertFromUtf32(c);
-                InputFeed.Character(pair[0]);
-                InputFeed.Character(pair[1]);
+                w.RefreshSize();
+                Screen.SetSize(w.Width, w.Height);
             }
         }
     }
+
+    // Every event since the previous frame, in order: presses, releases and motions keep their own positions, so a
+    // click or a flick that starts and ends between two frames reaches the engine whole.
+    private unsafe void PumpEvents(SdlWindow w)
+    {
+        while (w.PollEvent(out var e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    closeRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    w.RefreshSize();
+                    Screen.SetSize(w.Width, w.Height);
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                    InputFeed.MoveMouse(ToEngine(w, e.motion.x, e.motion.y));
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                    int button = e.button.button switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
+                    if (button < 0) break;
+                    InputFeed.MoveMouse(ToEngine(w, e.button.x, e.button.y));
+                    if (e.button.down) InputFeed.MouseButtonDown(button);
+                    else InputFeed.MouseButtonUp(button);
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                    float flip = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1f : 1f;
+                    if (e.wheel.x != 0f || e.wheel.y != 0f) InputFeed.Scroll(new Vector2(e.wheel.x * flip, e.wheel.y * flip));
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                case SDL_EventType.SDL_EVENT_KEY_UP:
+                    if (e.key.repeat) break; // a held key is one press
+                    var key = SdlKeyMap.ToEngine(e.key.scancode);
+                    if (key == KeyCode.None) break;
+                    if (e.key.down) InputFeed.KeyDown(key);
+                    else InputFeed.KeyUp(key);
+                    break;
+                case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                    var text = Marshal.PtrToStringUTF8((IntPtr)e.text.text);
+                    if (text is not null) foreach (char c in text) InputFeed.Character(c);
+                    break;
+            }
+        }
+    }
+
+    // Window coordinates (top-left origin, y down) to engine pixels (bottom-left origin, y up).
+    private static Vector2 ToEngine(SdlWindow w, float x, float y) => new(x * w.PixelScale, w.Height - y * w.PixelScale);
 
     /// <summary>
     /// Raised at shutdown just before the window (and its GL context) closes: the last moment to free textures.
@@ -271,8 +294,9 @@ public sealed class RaylibHost : IDisposable
                         Log.Exception(ex, null, "Disposing the renderer at quit failed");
                     }
                 }
-                RL.CloseWindow();
+                window?.Dispose();
             }
+            window = null;
             IsOpen = false;
         }
         Runtime?.Dispose();

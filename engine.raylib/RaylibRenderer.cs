@@ -30,7 +30,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Draw(DrawList list)
     {
-        screenHeight = RL.GetScreenHeight();
+        // Pixels are flipped against the framebuffer drawn into: the window's, or the list's own size without one.
+        screenHeight = SdlWindow.Current?.Height ?? list.ScreenHeight;
         Rlgl.DisableBackfaceCulling();
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         var items = list.ItemSpan;
@@ -60,7 +61,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (item.HasClip)
             {
                 Rlgl.DrawRenderBatchActive();
-                RL.EndScissorMode();
+                Rlgl.DisableScissorTest();
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -74,7 +75,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         int x = (int)MathF.Floor(clip.X), top = (int)MathF.Floor(screenHeight - clip.YMax);
         int w = (int)MathF.Ceiling(clip.XMax) - x, h = (int)MathF.Ceiling(screenHeight - clip.Y) - top;
-        RL.BeginScissorMode(x, top, Math.Max(0, w), Math.Max(0, h));
+        h = Math.Max(0, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, screenHeight - (top + h), Math.Max(0, w), h); // GL counts rows from the bottom
     }
 
     private void DrawQuad(in DrawQuad q)

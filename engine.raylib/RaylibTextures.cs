@@ -51,7 +51,8 @@ internal static class RaylibTextures
         if (texture.Smooth)
         {
             RL.GenTextureMipmaps(ref handle.Texture);
-            RL.SetTextureFilter(handle.Texture, TextureFilter.Trilinear);
+            // A texture of one pixel has no smaller levels to blend between.
+            RL.SetTextureFilter(handle.Texture, handle.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         }
         else RL.SetTextureFilter(handle.Texture, TextureFilter.Point);
         RL.SetTextureWrap(handle.Texture, TextureWrap.Clamp);

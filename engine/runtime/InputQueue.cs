@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// One runtime's queue of what the player did (behind <see cref="Hosting.InputFeed"/>). Events are queued from any
 /// thread and applied at the start of the next frame, in order, so a press and a release between two frames still
-/// show as "down" and "up" in that frame.
+/// show as "down" and "up" in that frame, and the interface replays the pointer's presses, releases and motions
+/// one after another.
 /// </summary>
 public sealed class InputQueue
 {
@@ -49,6 +50,7 @@ public sealed class InputQueue
             {
                 case EventKind.Move:
                     input.MousePosition = e.Vector;
+                    input.AddPointerMove(e.Vector);
                     break;
                 case EventKind.MouseDown:
                     if ((uint)e.Code < InputState.MouseButtons && !input.mouseHeld[e.Code])
@@ -56,6 +58,7 @@ public sealed class InputQueue
                         input.mouseHeld[e.Code] = true;
                         input.mouseDown[e.Code] = true;
                         input.anyKeyDown = true;
+                        input.pointerSteps.Add(new PointerStep(PointerStepKind.Down, input.MousePosition, e.Code));
                     }
                     break;
                 case EventKind.MouseUp:
@@ -63,6 +66,7 @@ public sealed class InputQueue
                     {
                         input.mouseHeld[e.Code] = false;
                         input.mouseUp[e.Code] = true;
+                        input.pointerSteps.Add(new PointerStep(PointerStepKind.Up, input.MousePosition, e.Code));
                     }
                     break;
                 case EventKind.Scroll:

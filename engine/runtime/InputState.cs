@@ -20,6 +20,10 @@ public sealed class InputState
     internal readonly bool[] keyDown = new bool[KeyCount + 1];
     internal readonly bool[] keyUp = new bool[KeyCount + 1];
     internal readonly StringBuilder text = new();
+
+    // The pointer's presses, releases and motions of this frame in order (motions between two button changes
+    // merged into one), so the interface sees a click or a flick that began and ended between two frames.
+    internal readonly List<PointerStep> pointerSteps = new();
     private string inputString = "";
     internal bool anyKeyDown;
 
@@ -72,6 +76,14 @@ public sealed class InputState
         anyKeyDown = false;
         MouseScrollDelta = Vector2.Zero;
         text.Clear();
+        pointerSteps.Clear();
+    }
+
+    internal void AddPointerMove(Vector2 position)
+    {
+        int last = pointerSteps.Count - 1;
+        if (last >= 0 && pointerSteps[last].Kind == PointerStepKind.Move) pointerSteps[last] = new PointerStep(PointerStepKind.Move, position, 0);
+        else pointerSteps.Add(new PointerStep(PointerStepKind.Move, position, 0));
     }
 
     internal void EndOfEvents()

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>
-/// Reads the mouse (which stands in for touch) once per frame, in the frame's input phase, and
-/// drives the event system on the same object. Disabling it, or its event system, stops all
+/// Reads the mouse (which stands in for touch) in the frame's input phase, press by press and release by
+/// release, and drives the event system on the same object. Disabling it, or its event system, stops all
 /// interface input.
 /// </summary>
 public sealed class PointerInputModule : Behaviour
@@ -46,27 +46,48 @@ public sealed class PointerInputModule : Behaviour
         module.Process();
     }
 
-    /// <summary>Runs one frame of pointer handling (the frame loop calls it; tests may too).</summary>
+    /// <summary>
+    /// Runs one frame of pointer handling (the frame loop calls it; tests may too): the frame's presses, releases
+    /// and motions one after another, each at its own position, so a press and release in one frame click and a
+    /// release and a new press in one frame click twice; a frame without any is one step where the pointer rests.
+    /// </summary>
     public void Process()
     {
         var system = GameObject.GetComponent<EventSystem>();
         if (system is null) return;
+        var steps = EngineRuntime.Current.Input.pointerSteps;
+        if (steps.Count == 0)
+        {
+            Step(system, Input.MousePosition, PointerStepKind.Move, Input.MouseScrollDelta);
+            return;
+        }
+        for (int i = 0; i < steps.Count; i++)
+        {
+            var step = steps[i];
+            var kind = step.Button == 0 ? step.Kind : PointerStepKind.Move; // the primary button stands in for touch
+            Step(system, step.Position, kind, i == steps.Count - 1 ? Input.MouseScrollDelta : Vector2.Zero);
+            // A handler may have switched interface input off (a window opened, a scene left): the rest is not ours.
+            if (!IsActiveAndEnabled || !system.IsActiveAndEnabled) break;
+        }
+    }
+
+    private void Step(EventSystem system, Vector2 position, PointerStepKind kind, Vector2 scroll)
+    {
         var data = Pointer;
-        var position = Input.MousePosition;
         data.Reset();
         data.Delta = hasLastPosition ? position - lastPosition : Vector2.Zero;
         data.Position = position;
         lastPosition = position;
         hasLastPosition = true;
-        data.ScrollDelta = Input.MouseScrollDelta;
+        data.ScrollDelta = scroll;
 
         system.RaycastAll(data, results);
         var current = results.Count > 0 ? results[0] : default;
         data.PointerCurrentRaycast = current;
         var over = current.GameObject;
 
-        bool down = Input.GetMouseButtonDown(0);
-        bool up = Input.GetMouseButtonUp(0);
+        bool down = kind == PointerStepKind.Down;
+        bool up = kind == PointerStepKind.Up;
 
         HandleEnterExit(data, over);
         if (down) Press(data, over);
@@ -119,7 +140,7 @@ public sealed class PointerInputModule : Behaviour
 
     private static void HandleDrag(PointerEventData data, EventSystem system)
     {
-        if (data.PointerDrag is null || !Input.GetMouseButton(0) && !Input.GetMouseButtonUp(0)) return;
+        if (data.PointerDrag is null) return;
         if (!data.Dragging)
         {
             float threshold = system.PixelDragThreshold;
@@ -127,7 +148,16 @@ public sealed class PointerInputModule : Behaviour
                 ? (data.PressPosition - data.Position).LengthSquared() >= threshold * threshold
                 : data.Delta != Vector2.Zero;
             if (!moved) return;
-            ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.BeginDragHandler);
+            if (data.UseDragThreshold && threshold > 0f)
+            {
+                // The drag begins where the pointer crossed the threshold, also when one motion jumped far past it
+                // (a quick flick), so the rest of that motion reaches the drag as movement.
+                var end = data.Position;
+                data.Position = ThresholdCrossing(data.PressPosition, end - data.Delta, end, threshold);
+                ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.BeginDragHandler);
+                data.Position = end;
+            }
+            else ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.BeginDragHandler);
             data.Dragging = true;
         }
         if (data.Dragging && data.Delta != Vector2.Zero)
@@ -142,6 +172,17 @@ public sealed class PointerInputModule : Behaviour
             }
             ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.DragHandler);
         }
+    }
+
+    // The point on the way from `from` to `to` at `radius` from `centre` (`to` itself when `from` lies outside already).
+    internal static Vector2 ThresholdCrossing(Vector2 centre, Vector2 from, Vector2 to, float radius)
+    {
+        var d = to - from;
+        var f = from - centre;
+        float a = Vector2.Dot(d, d), b = Vector2.Dot(f, d), c = Vector2.Dot(f, f) - radius * radius;
+        if (a <= 0f || c >= 0f) return to;
+        float t = (-b + MathF.Sqrt(MathF.Max(0f, b * b - a * c))) / a;
+        return from + d * Math.Clamp(t, 0f, 1f);
     }
 
     private static void Release(PointerEventData data, GameObject? over)

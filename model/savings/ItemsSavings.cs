@@ -13,7 +13,7 @@ namespace Game.Savings;
 public class ItemsSavings : IItemsSaving
 {
     /// <summary>Appended to the key to keep stored text that could not be read.</summary>
-    public const string UNREADABLE_SUFFIX = "_unreadable";
+    public const string UNREADABLE_SUFFIX = UnreadableRecords.SUFFIX;
 
     private readonly string key;
 
@@ -50,9 +50,7 @@ public class ItemsSavings : IItemsSaving
         catch (Exception exception)
         {
             // A broken record must not stop the game, and must not be lost either: keep it aside and start empty.
-            string backupKey = key + UNREADABLE_SUFFIX;
-            Log.Error($"Saved items under \"{key}\" are unreadable ({exception.Message}); the text is kept under \"{backupKey}\" and the storage starts empty.");
-            CustomPlayerPrefs.SetString(backupKey, text, true);
+            UnreadableRecords.KeepAside(key, text, exception.Message, "Saved items", "the storage starts empty");
             return new List<Item>();
         }
     }

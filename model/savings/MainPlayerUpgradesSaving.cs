@@ -18,7 +18,7 @@ public class MainPlayerUpgradesSaving : ILevelUpgradesSaving
     public const string MAIN_KEY = "level_upgrades";
 
     /// <summary>Appended to the key to keep stored text that could not be read.</summary>
-    public const string UNREADABLE_SUFFIX = ItemsSavings.UNREADABLE_SUFFIX;
+    public const string UNREADABLE_SUFFIX = UnreadableRecords.SUFFIX;
 
     // Insertion order matters for the record, so the order is kept beside the lookup.
     private readonly Dictionary<string, UpgradeSaving> upgradesSavings = new(StringComparer.Ordinal);
@@ -119,9 +119,7 @@ public class MainPlayerUpgradesSaving : ILevelUpgradesSaving
         catch (Exception exception) when (exception is JsonException or FormatException or OverflowException)
         {
             // The upgrades bought must not vanish with one bad character: keep the text aside, start fresh.
-            string backupKey = MAIN_KEY + UNREADABLE_SUFFIX;
-            Log.Error($"Saved upgrades under \"{MAIN_KEY}\" are unreadable ({exception.Message}); the text is kept under \"{backupKey}\" and every upgrade starts at its first level.");
-            CustomPlayerPrefs.SetString(backupKey, text, true);
+            UnreadableRecords.KeepAside(MAIN_KEY, text, exception.Message, "Saved upgrades", "every upgrade starts at its first level");
             return new List<KeyValuePair<string, int>>();
         }
     }

@@ -77,7 +77,7 @@ public sealed class FirstTutorialLevelWindowTests
                 }
                 finally
                 {
-                    // Closing the host ends its runtime, and with it the game's contexts and statics.
+                    host.Shutdown(); // ends the host's runtime, and with it the game's contexts and statics
                 }
             });
         }

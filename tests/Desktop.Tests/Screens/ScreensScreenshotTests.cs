@@ -111,10 +111,7 @@ public sealed class ScreensScreenshotTests
             {
                 var windows = BuildScene(screen);
                 Open(screen, windows, host, api);
-                RL.BeginDrawing();
-                host.Step();
-                var frame = Screenshot.Capture();
-                RL.EndDrawing();
+                var frame = Screenshot.CaptureNextFrame(host);
                 try
                 {
                     Screenshot.AssertMatches(frame, "screens_" + screen);
@@ -272,9 +269,7 @@ public sealed class ScreensScreenshotTests
     {
         for (int i = 0; i < count; i++)
         {
-            RL.BeginDrawing();
-            host.Step();
-            RL.EndDrawing();
+            Screenshot.DrawFrame(host);
         }
     }
 }

@@ -91,10 +91,7 @@ public sealed class GridAndStatViewsScreenshotTests
                 ripple.PlayAnimation();
                 for (int i = 0; i < 21; i++) Frame(host);
 
-                RL.BeginDrawing();
-                host.Step();
-                var frame = Screenshot.Capture();
-                RL.EndDrawing();
+                var frame = Screenshot.CaptureNextFrame(host);
                 try
                 {
                     Screenshot.AssertMatches(frame, "screens_grid_and_stats");
@@ -178,8 +175,6 @@ public sealed class GridAndStatViewsScreenshotTests
 
     private static void Frame(HeadlessHost host)
     {
-        RL.BeginDrawing();
-        host.Step();
-        RL.EndDrawing();
+        Screenshot.DrawFrame(host);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Raylib;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -39,27 +40,33 @@ public static class Screenshot
     }
 
     /// <summary>Reads what has been drawn into the back buffer so far (call between begin and end of drawing).</summary>
-    public static Image Capture()
-    {
-        Rlgl.DrawRenderBatchActive();
-        return RL.LoadImageFromScreen();
-    }
+    public static Image Capture() => Window.Capture();
+
+    /// <summary>The window the tests draw into (open inside <see cref="WindowFixture.Run"/>).</summary>
+    public static SdlWindow Window => SdlWindow.Current ?? throw new InvalidOperationException("No window is open: draw inside WindowFixture.Run.");
 
     /// <summary>Steps the host through one drawn frame in the window.</summary>
     public static void DrawFrame(HeadlessHost host)
     {
-        RL.BeginDrawing();
+        Window.BeginFrame();
         host.Step();
-        RL.EndDrawing();
+        Window.EndFrame();
+    }
+
+    /// <summary>Steps the host through one frame drawn in the window and returns what it drew (unload it after use).</summary>
+    public static Image CaptureNextFrame(HeadlessHost host)
+    {
+        Window.BeginFrame();
+        host.Step();
+        var frame = Capture();
+        Window.EndFrame();
+        return frame;
     }
 
     /// <summary>Steps the host through one more frame, captures it and asserts it matches the golden image <paramref name="name"/>.png.</summary>
     public static void AssertNextFrameMatches(HeadlessHost host, string name)
     {
-        RL.BeginDrawing();
-        host.Step();
-        var frame = Capture();
-        RL.EndDrawing();
+        var frame = CaptureNextFrame(host);
         try
         {
             AssertMatches(frame, name);

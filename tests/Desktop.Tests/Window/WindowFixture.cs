@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
-using Raylib_cs;
-using RL = Raylib_cs.Raylib;
+using Engine.Raylib;
 
 namespace Desktop.Tests.Window;
 
@@ -15,7 +14,7 @@ public sealed class WindowFixture : IDisposable
 
     private readonly BlockingCollection<Action> work = new();
     private readonly Thread thread;
-    private bool opened;
+    private SdlWindow? opened;
 
     public WindowFixture()
     {
@@ -36,13 +35,7 @@ public sealed class WindowFixture : IDisposable
         {
             try
             {
-                if (!opened)
-                {
-                    RL.SetTraceLogLevel(TraceLogLevel.Warning);
-                    RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
-                    RL.InitWindow(Width, Height, "Velmora tests");
-                    opened = true;
-                }
+                opened ??= SdlWindow.Open(Width, Height, "Velmora tests");
                 action();
             }
             catch (Exception e)
@@ -61,7 +54,7 @@ public sealed class WindowFixture : IDisposable
     private void Loop()
     {
         foreach (var action in work.GetConsumingEnumerable()) action();
-        if (opened) RL.CloseWindow();
+        opened?.Dispose();
     }
 
     public void Dispose()

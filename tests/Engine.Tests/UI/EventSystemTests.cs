@@ -91,6 +91,59 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(new[] { "enter", "down", "up", "click" }, button.Calls);
     }
 
+    // Scripted input between frames: "d" press, "u" release, at "i" (on the button) or "o" (off it); "|" ends a frame.
+    [Theory]
+    [InlineData("di ui |", 1)] // a tap whose press and release both fall between two frames
+    [InlineData("di | ui di | ui |", 2)] // a quick double tap: release and the next press in one frame
+    [InlineData("di ui di ui |", 2)] // two whole taps in one frame
+    [InlineData("di uo |", 0)] // pressed on the button, released off it
+    [InlineData("do ui |", 0)] // pressed off the button, released on it
+    public void Presses_and_releases_within_a_frame_click_in_their_order(string script, int clicks)
+    {
+        var button = ui.Add<Button>("button", new Vector2(100, 100), new Vector2(100, 50));
+        button.GameObject.AddComponent<Image>();
+        int clicked = 0;
+        button.OnClick.AddListener(() => clicked++);
+        var on = new Vector2(150, 125);
+        var off = new Vector2(300, 500);
+        foreach (var token in script.Split(' '))
+        {
+            if (token == "|")
+            {
+                ui.Host.Step();
+                continue;
+            }
+            var at = token[1] == 'i' ? on : off;
+            if (token[0] == 'd') ui.Host.PointerDown(at);
+            else ui.Host.PointerUp(at);
+        }
+        Assert.Equal(clicks, clicked);
+    }
+
+    [Fact]
+    public void A_flick_within_one_frame_drags_from_where_it_crossed_the_threshold_to_where_it_ended()
+    {
+        var surface = ui.Add<Recorder>("surface", new Vector2(0, 0), new Vector2(400, 800));
+        surface.GameObject.AddComponent<Image>();
+        var positions = new List<Vector2>();
+        surface.GameObject.AddComponent<PositionRecorder>().Positions = positions;
+
+        ui.Host.PointerDown(new Vector2(100, 100));
+        ui.Host.PointerMove(new Vector2(160, 100));
+        ui.Host.PointerUp(new Vector2(160, 100));
+        ui.Host.Step();
+
+        Assert.Equal(new[] { "enter", "down", "begin", "drag", "up", "click", "end" }, surface.Calls);
+        Assert.Equal(new[] { new Vector2(110, 100), new Vector2(160, 100) }, positions); // begin 10 pixels out, then the end
+    }
+
+    private sealed class PositionRecorder : Behaviour, IBeginDragHandler, IDragHandler
+    {
+        public List<Vector2> Positions { get; set; } = new();
+        public void OnBeginDrag(PointerEventData e) => Positions.Add(e.Position);
+        public void OnDrag(PointerEventData e) => Positions.Add(e.Position);
+    }
+
     [Fact]
     public void Releasing_elsewhere_sends_up_but_no_click()
     {

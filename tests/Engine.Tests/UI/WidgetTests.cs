@@ -111,9 +111,9 @@ public sealed class WidgetTests : IDisposable
         view.VerticalNormalizedPosition = 1f; // top
         Assert.Equal(-400f, UiTraversal.ScreenRect(content).Y, 2);
 
-        // 150 pixels in steps of 30: the content follows from where the drag began, one step in.
+        // 150 pixels in steps of 30: the content follows from where the drag began, 10 pixels (the threshold) in.
         ui.Host.Drag(new Vector2(100, 100), new Vector2(100, 250), moveFrames: 5);
-        Assert.Equal(-280f, UiTraversal.ScreenRect(content).Y, 2);
+        Assert.Equal(-260f, UiTraversal.ScreenRect(content).Y, 2);
         ui.Host.Drag(new Vector2(100, 20), new Vector2(100, 420), moveFrames: 5);
         Assert.Equal(0f, UiTraversal.ScreenRect(content).Y, 2); // clamped at the bottom
         Assert.Equal(0f, view.VerticalNormalizedPosition, 3);

@@ -1,0 +1,5 @@
+namespace RemoteConfigs.Upgrades;
+
+public interface IOneModifierConfig<T> : IOneModifierConfig, Core.ConsumeUpgrades.IConfig<T>
+{
+}

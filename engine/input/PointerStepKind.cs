@@ -1,0 +1,8 @@
+namespace Engine;
+
+internal enum PointerStepKind
+{
+    Move,
+    Down,
+    Up,
+}

@@ -1,0 +1,8 @@
+namespace Core.Quests;
+
+public interface IQuestProgress
+{
+    event Action? OnProgressChanged;
+
+    float Progress { get; }
+}

@@ -1,0 +1,8 @@
+namespace Core.Quests;
+
+public interface IQuestProgress<T> : IQuestProgress
+{
+    T Current { get; }
+
+    T Needed { get; }
+}

@@ -1,0 +1,6 @@
+namespace Core.Quests;
+
+/// <summary>Marks view data that a quest carries.</summary>
+public interface IQuestViewComponent
+{
+}

@@ -1,0 +1,7 @@
+namespace Core.Managers.Quests.Sequenced;
+
+public interface IQuestsConfig
+{
+    /// <summary>In quest order.</summary>
+    IQuestCreator[] QuestCreators { get; }
+}

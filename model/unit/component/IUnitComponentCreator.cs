@@ -1,0 +1,6 @@
+namespace Core.Unit.Component;
+
+public interface IUnitComponentCreator
+{
+    IUnitComponent CreateComponent();
+}

@@ -1,0 +1,6 @@
+namespace Core.Unit.Component;
+
+public interface IUpdatableUnitComponent : IUnitComponent
+{
+    void Update(float deltaTime);
+}

@@ -1,0 +1,6 @@
+namespace Core.Unit.Component.PlayerMove;
+
+[Serializable]
+public class PlayerMoveConfig : IUnitComponentConfig
+{
+}

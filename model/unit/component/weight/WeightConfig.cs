@@ -1,0 +1,7 @@
+namespace Core.Unit.Component.Weight;
+
+[Serializable]
+public class WeightConfig : IUnitComponentConfig
+{
+    public int weight;
+}

@@ -1,0 +1,10 @@
+namespace Core.DataAccess;
+
+public interface IComponentDataAccessPoint
+{
+    IComponentDataLink? ComponentDataLink { get; }
+
+    bool IsLinked { get; }
+
+    void SetLink(IComponentDataLink? link);
+}
