@@ -9,8 +9,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the frame's draw list into the Raylib window, item by item in order: camera clears,
 /// textured quads (sprites, sliced and filled images, particles), triangle lists (lines, trails,
-/// radial fills), glyphs (outlines first, then faces) and meshes (projected on the CPU and drawn
-/// back to front with simple light). Everything blends premultiplied; scroll views clip with the
+/// radial fills), glyphs (outlines first, then faces) and meshes (in 3D on the GPU with a depth
+/// buffer and light, see <see cref="RaylibMeshDrawer"/>). Everything blends premultiplied; scroll views clip with the
 /// scissor. Set it as the frame loop's renderer while a window is open.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
@@ -18,10 +18,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly GlyphAtlas glyphs = new();
     private int screenHeight;
 
-    // Mesh drawing scratch, reused frame after frame.
-    private Vector3[] projected = new Vector3[256];
-    private float[] shade = new float[256];
-    private (float Depth, int First)[] triangles = new (float, int)[256];
+    private readonly RaylibMeshDrawer meshes = new();
 
     /// <summary>The list drawn by <see cref="Render"/>; the pipeline's current list by default.</summary>
     public DrawList Source { get; set; } = RenderPipeline.Current;
@@ -57,7 +54,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             for (int q = 0; q < item.QuadCount; q++) DrawQuad(quads[item.FirstQuad + q]);
             if (item.VertexCount > 0) DrawTriangles(vertices.Slice(item.FirstVertex, item.VertexCount), item.VertexTexture ?? Texture.White);
-            if (item.MeshIndex >= 0 && item.Camera is not null) DrawMesh(list.Meshes[item.MeshIndex], item.Camera, list.ScreenWidth, list.ScreenHeight);
+            if (item.MeshIndex >= 0 && item.Camera is not null) meshes.Draw(list.Meshes[item.MeshIndex], item.Camera);
             if (item.HasClip)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -68,6 +65,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         RL.EndBlendMode();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
+        meshes.EndFrame();
     }
 
     private void BeginClip(Rect clip)
@@ -176,72 +174,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawMesh(in DrawMesh mesh, Camera camera, int width, int height)
-    {
-        var m = mesh.Mesh;
-        int vertexCount = m.VertexCount, indexCount = m.IndexCount - m.IndexCount % 3;
-        if (vertexCount == 0 || indexCount == 0) return;
-        if (projected.Length < vertexCount)
-        {
-            projected = new Vector3[vertexCount * 2];
-            shade = new float[vertexCount * 2];
-        }
-        int triangleCount = indexCount / 3;
-        if (triangles.Length < triangleCount) triangles = new (float, int)[triangleCount * 2];
-
-        var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
-        var world = mesh.World;
-        var toCamera = world * camera.WorldToCameraMatrix;
-        var vertices = m.GetVertexData();
-        for (int i = 0; i < vertexCount; i++)
-        {
-            var clip = Vector4.Transform(new Vector4(vertices[i].Position, 1f), world * viewProjection);
-            float w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
-            projected[i] = new Vector3((clip.X / w * 0.5f + 0.5f) * width, (clip.Y / w * 0.5f + 0.5f) * height, clip.Z / w);
-            var normal = Vector3.Normalize(Vector3.TransformNormal(vertices[i].Normal, toCamera));
-            // Light from the camera: faces turned towards it are brightest.
-            float facing = float.IsFinite(normal.Z) ? MathF.Max(0f, -normal.Z) : 1f;
-            shade[i] = 0.55f + 0.45f * facing;
-        }
-        int count = 0;
-        for (int t = 0; t < triangleCount; t++)
-        {
-            int a = m.GetIndex(t * 3), b = m.GetIndex(t * 3 + 1), c = m.GetIndex(t * 3 + 2);
-            if ((uint)a >= (uint)vertexCount || (uint)b >= (uint)vertexCount || (uint)c >= (uint)vertexCount) continue;
-            float depth = projected[a].Z + projected[b].Z + projected[c].Z;
-            if (depth < 0f) continue; // behind the near plane
-            triangles[count++] = (depth, t * 3);
-        }
-        // Back to front.
-        triangles.AsSpan(0, count).Sort(backToFront);
-        var texture = RaylibTextures.Get(mesh.Texture ?? Texture.White);
-        BindAndBegin(texture.Id, DrawMode.Triangles);
-        for (int k = 0; k < count; k++)
-        {
-            int first = triangles[k].First;
-            int a = m.GetIndex(first), b = m.GetIndex(first + 1), c = m.GetIndex(first + 2);
-            var pa = projected[a]; var pb = projected[b]; var pc = projected[c];
-            float cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pc.X - pa.X) * (pb.Y - pa.Y);
-            if (cross < 0f) (b, c) = (c, b);
-            MeshVertex(a, vertices, mesh.Color);
-            MeshVertex(b, vertices, mesh.Color);
-            MeshVertex(c, vertices, mesh.Color);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private void MeshVertex(int i, Span<MeshVertex> vertices, Engine.Color color)
-    {
-        float s = shade[i];
-        var c = ToRaylib(new Engine.Color(color.R * s, color.G * s, color.B * s, color.A), premultiply: true);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(vertices[i].Uv.X, vertices[i].Uv.Y);
-        Rlgl.Vertex2f(projected[i].X, screenHeight - projected[i].Y);
-    }
-
-    private static readonly Comparison<(float Depth, int First)> backToFront = (x, y) => y.Depth.CompareTo(x.Depth);
-
     private static Raylib_cs.Color ToRaylib(Engine.Color c, bool premultiply)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
@@ -256,6 +188,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frees the glyph pages and textures (call before the window closes).</summary>
     public void Dispose()
     {
+        meshes.Dispose();
         glyphs.Unload();
         RaylibTextures.UnloadAll();
     }

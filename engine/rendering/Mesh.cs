@@ -18,6 +18,9 @@ public sealed class Mesh : EngineObject
     private int vertexCount;
     private int indexCount;
 
+    /// <summary>The most vertices a mesh with 16-bit indices has.</summary>
+    public const int MaxVerticesFor16BitIndices = 65534;
+
     public Mesh(string name = "Mesh") => Name = name;
 
     public int VertexCount => vertexCount;
@@ -39,7 +42,26 @@ public sealed class Mesh : EngineObject
         Version++;
     }
 
-    /// <summary>Sizes the index buffer with the given width; 16-bit indices cannot address more than 65535 vertices.</summary>
+    /// <summary>
+    /// The one layout meshes hold: position (3 floats), normal (3 floats) and texture coordinate 0 (2 floats),
+    /// interleaved in stream 0, 32 bytes a vertex.
+    /// </summary>
+    public static readonly VertexAttributeDescriptor[] StandardLayout =
+    {
+        new(VertexAttribute.Position, VertexAttributeFormat.Float32, 3),
+        new(VertexAttribute.Normal, VertexAttributeFormat.Float32, 3),
+        new(VertexAttribute.TexCoord0, VertexAttributeFormat.Float32, 2),
+    };
+
+    /// <summary>Sizes the vertex buffer for a layout, which must be <see cref="StandardLayout"/>.</summary>
+    public void SetVertexBufferParams(int count, ReadOnlySpan<VertexAttributeDescriptor> layout)
+    {
+        if (!layout.SequenceEqual(StandardLayout))
+            throw new ArgumentException("meshes hold interleaved position (3 floats), normal (3 floats) and texture coordinate 0 (2 floats) in stream 0", nameof(layout));
+        SetVertexBufferParams(count);
+    }
+
+    /// <summary>Sizes the index buffer with the given width; 16-bit indices address at most 65534 vertices (65535 is kept free as the restart value).</summary>
     public void SetIndexBufferParams(int count, MeshIndexFormat format)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
@@ -88,7 +110,7 @@ public sealed class Mesh : EngineObject
     /// <summary>Replaces the triangles, choosing 16-bit indices when the vertex count allows.</summary>
     public void SetTriangles(ReadOnlySpan<int> triangles)
     {
-        var format = vertexCount > 65535 ? MeshIndexFormat.UInt32 : MeshIndexFormat.UInt16;
+        var format = vertexCount > MaxVerticesFor16BitIndices ? MeshIndexFormat.UInt32 : MeshIndexFormat.UInt16;
         SetIndexBufferParams(triangles.Length, format);
         for (int i = 0; i < triangles.Length; i++)
         {

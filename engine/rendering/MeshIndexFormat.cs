@@ -1,6 +1,6 @@
 namespace Engine.Rendering;
 
-/// <summary>Width of a mesh's triangle indices: 16-bit up to 65535 vertices, 32-bit beyond.</summary>
+/// <summary>Width of a mesh's triangle indices: 16-bit up to 65534 vertices, 32-bit beyond.</summary>
 public enum MeshIndexFormat
 {
     UInt16 = 0,

@@ -104,8 +104,8 @@ public sealed class EffectRendererTests : IDisposable
     }
 
     [Theory]
-    [InlineData(65535, MeshIndexFormat.UInt16)]
-    [InlineData(65536, MeshIndexFormat.UInt32)]
+    [InlineData(65534, MeshIndexFormat.UInt16)]
+    [InlineData(65535, MeshIndexFormat.UInt32)]
     public void Meshes_choose_their_index_width_by_vertex_count(int vertices, MeshIndexFormat expected)
     {
         var mesh = new Mesh();
