@@ -24,11 +24,13 @@ try
     FrameLoop.Renderer = new RaylibRenderer();
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     EngineStartup.Run(StartupStage.BeforeFirstScene);
+    var switches = new DovraCommon.App.DeveloperSwitches(args);
     // Level authors: --record-moves stores the moves of every won level as that level's solution.
-    bool shouldRecordMoves = Array.IndexOf(args, "--record-moves") >= 0;
+    bool shouldRecordMoves = switches.HasFlag("--record-moves");
     Game.Installers.GameComposition.Install(tune: shouldRecordMoves
         ? installer => installer.levelTemplateChangeHandler = View.Level.Loading.LevelSolutionFileWriter.ForThisRun()
         : null);
+    using var developerTools = Game.Debug.DeveloperToolsInstaller.Install(switches);
     Action<Scene, LoadSceneMode>? firstScene = null;
     firstScene = (_, _) =>
     {

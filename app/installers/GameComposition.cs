@@ -86,6 +86,17 @@ public static class GameComposition
         loading.shouldUseTableCanvasScaler = true;
     }
 
+    /// <summary>Scene 0 when the game starts through the studio's splash loader (a developer switch) instead of the loading screen.</summary>
+    public static void BuildSplashScene(Scene scene)
+    {
+        var camera = new GameObject("Splash camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.BackgroundColor = Background;
+        camera.Depth = -10f;
+        SplashTemplate.EnsureRegistered();
+        new GameObject("Splash screen", typeof(RectTransform)).AddComponent<SplashScreenController>();
+    }
+
     public static void BuildMainMenuScene(Scene scene)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();

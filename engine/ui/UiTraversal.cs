@@ -131,6 +131,14 @@ public static class UiTraversal
             hasClip = true;
         }
 
+        var rectClip = go.GetComponent<RectClip>();
+        if (rectClip is not null && rectClip.IsActiveAndEnabled)
+        {
+            var screen = ScreenRect(rectClip.RectTransform);
+            clip = hasClip ? Intersect(clip, screen) : screen;
+            hasClip = true;
+        }
+
         for (int i = 0; i < t.ChildCount; i++)
             Walk(t.GetChild(i), canvas, nodes, alpha, interactable, blocks, hasClip, clip, false);
     }

@@ -10,9 +10,9 @@ namespace DovraCommon.Touch;
 /// </summary>
 public sealed class TouchManager : Singleton<TouchManager>
 {
-    /// <summary>For the debug tools; nothing raises it.</summary>
     private static readonly RuntimeStatic<Action?> onDebugHandlers = new();
 
+    /// <summary>Asks the debug tools to open; only the developer's debug key raises it.</summary>
     public static event Action? OnDebug { add => onDebugHandlers.Value += value; remove => onDebugHandlers.Value -= value; }
 
     [SerializeField] private EventSystem? mainEventSystem;
@@ -43,7 +43,6 @@ public sealed class TouchManager : Singleton<TouchManager>
         }
 
         inputSystemUIInputModule = mainEventSystem.IsAlive() ? mainEventSystem!.InputModule : null;
-        _ = onDebugHandlers.Value;
     }
 
     public void DisableInput(object owner)
@@ -82,6 +81,8 @@ public sealed class TouchManager : Singleton<TouchManager>
         disableObjects.Value.Clear();
         SetInput(true);
     }
+
+    public static void RaiseOnDebug() => onDebugHandlers.Value?.Invoke();
 
     public static void DisableInputStatic(object owner) => Instance.DisableInput(owner);
 

@@ -76,10 +76,12 @@ public sealed class FakeApiService : ApiService
     public override void TrackItemLoss(string item, int ownedItems, UsualSourceType usualSourceId, Dictionary<string, object>? customData) { }
     public override void TrackItemLoss(string item, int ownedItems, UsualSourceType usualSourceId, ItemKorvexAnalyticInfo itemKorvexAnalyticInfo) { }
     public override void UnlockItem(string item) { }
-    public override void TrackTutorialStep(string tutorialName, string stepName) { }
+    public readonly List<(string Tutorial, string Step)> tutorialSteps = new();
+    public override void TrackTutorialStep(string tutorialName, string stepName) => tutorialSteps.Add((tutorialName, stepName));
     public override void TrackEvent(string eventName, int param1Int = 0, int param2Int = 0, string param1Str = "", string param2Str = "") { }
     public override void TrackTagEvent(string eventName, string tag, int param1Int = 0, int param2Int = 0, string param1Str = "", string param2Str = "") { }
-    public override void TrackAppLoaded() { }
+    public int appLoaded;
+    public override void TrackAppLoaded() => appLoaded++;
     public override void TrackClick(string screenName, string buttonName) { }
     public override void TrackScreen(string screenName) { }
     public override void RevokeGdprConsent() { }
@@ -92,6 +94,7 @@ public sealed class FakeApiService : ApiService
     public override void ChangeLanguage(DovraLanguage language) => this.language = language;
     public override DovraLanguage GetCurrentLanguage() => language;
     public void CloseReward(bool isRewarded) => RewardClosed(isRewarded);
-    public override void RequestConfigMigration(string newConfigVersion) { }
+    public readonly List<string> configMigrations = new();
+    public override void RequestConfigMigration(string newConfigVersion) => configMigrations.Add(newConfigVersion);
     public override void OpenSupportPage() { }
 }

@@ -29,8 +29,10 @@ namespace App.Tests.Support;
 public sealed class GameSession : IDisposable
 {
     private readonly bool ownsFolder;
+    private readonly IDisposable? developerTools;
 
-    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false, Action<ApplicationInstaller>? tune = null)
+    public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false,
+        Action<ApplicationInstaller>? tune = null, string[]? switches = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmora-app-tests", Guid.NewGuid().ToString("N"));
@@ -62,6 +64,7 @@ public sealed class GameSession : IDisposable
             config.levels = new List<ILevelTemplate?>(templates);
             installer.allLevelsConfig = config;
         });
+        developerTools = Game.Debug.DeveloperToolsInstaller.Install(new DovraCommon.App.DeveloperSwitches(switches ?? Array.Empty<string>(), _ => null));
         if (launch)
         {
             Launch();
@@ -172,6 +175,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         // Ending the runtime ends the game: its contexts, its statics, its SDK side.
+        developerTools?.Dispose();
         Host.Dispose();
         if (ownsFolder)
         {

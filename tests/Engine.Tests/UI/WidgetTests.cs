@@ -125,6 +125,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_clipping_rectangle_shows_its_children_only_inside_itself_and_nests_with_a_scroll_view()
+    {
+        var view = ui.Add<ScrollRect>("view", new Vector2(0, 0), new Vector2(200, 200));
+        var content = ui.Rect("content", new Vector2(0, 0), new Vector2(200, 200), view.Transform);
+        view.Content = content;
+        var box = ui.Add<RectClip>("box", new Vector2(150, 50), new Vector2(100, 40), content);
+        var label = ui.Add<Image>("label", new Vector2(150, 50), new Vector2(300, 40), box.Transform);
+        var outside = ui.Add<Image>("outside", new Vector2(150, 120), new Vector2(300, 40), content);
+
+        var list = RenderPipeline.Build(400, 800);
+        Assert.Equal(new Rect(150, 50, 50, 40), list.Items.Single(i => ReferenceEquals(i.Source, label)).Clip);
+        Assert.Equal(new Rect(0, 0, 200, 200), list.Items.Single(i => ReferenceEquals(i.Source, outside)).Clip);
+    }
+
+    [Fact]
     public void A_steady_interface_frame_allocates_nothing()
     {
         for (int i = 0; i < 20; i++)
