@@ -1,7 +1,6 @@
 using Core.Items;
 using DovraCommon.Extensions;
 using DovraCommon.Prefs;
-using Engine;
 using Engine.Json;
 
 namespace Game.Savings;

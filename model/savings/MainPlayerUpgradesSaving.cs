@@ -2,7 +2,6 @@ using System.Text;
 using Core.LevelUpgrades;
 using Core.Upgrades;
 using DovraCommon.Prefs;
-using Engine;
 using Newtonsoft.Json;
 
 namespace Game.Savings;

@@ -9,9 +9,9 @@ public static class Utilities
     public static readonly IReadOnlyDictionary<Type, IReadOnlyDictionary<string, Func<IRemoteConfigUpgrades>>> allAvailableListUpgrades =
         new Dictionary<Type, IReadOnlyDictionary<string, Func<IRemoteConfigUpgrades>>>
         {
-            [typeof(float)] = new Dictionary<string, Func<IRemoteConfigUpgrades>> { ["add_float"] = () => new AdditiveModifierFloatUpgradesInfo() },
-            [typeof(int)] = new Dictionary<string, Func<IRemoteConfigUpgrades>> { ["add_int"] = () => new AdditiveModifierIntUpgradesInfo() },
-        };
+            [typeof(float)] = new Dictionary<string, Func<IRemoteConfigUpgrades>> { ["add_float"] = () => new AdditiveModifierFloatUpgradesInfo() }.AsReadOnly(),
+            [typeof(int)] = new Dictionary<string, Func<IRemoteConfigUpgrades>> { ["add_int"] = () => new AdditiveModifierIntUpgradesInfo() }.AsReadOnly(),
+        }.AsReadOnly();
 
     public static IReadOnlyDictionary<string, Func<IRemoteConfigUpgrades>>? GetAvailableModifiers(Type type, out string keyPrefix)
     {

@@ -10,5 +10,5 @@ public static class LevelStatKeys
     public static readonly StatKey maxNumber = new("max_number");
     public static readonly StatKey mergeRewardAmount = new("merge_reward_amount");
 
-    public static readonly IReadOnlyList<StatKey> allStatKeys = new[] { gridSize, minNumber, maxNumber, mergeRewardAmount };
+    public static readonly IReadOnlyList<StatKey> allStatKeys = Array.AsReadOnly(new[] { gridSize, minNumber, maxNumber, mergeRewardAmount });
 }

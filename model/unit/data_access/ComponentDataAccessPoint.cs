@@ -15,6 +15,19 @@ public class ComponentDataAccessPoint<T> : IComponentDataAccessPoint
 
     public bool IsLinked => link is not null;
 
+    /// <summary>The link's value while linked, else the own one.</summary>
+    protected TValue Read<TValue>(TValue own, Func<T, TValue> fromLink) => link is null ? own : fromLink(link);
+
+    /// <summary>Stores the value and, while linked, hands it to the link too.</summary>
+    protected void Write<TValue>(ref TValue own, TValue value, Action<T, TValue> toLink)
+    {
+        own = value;
+        if (link is not null)
+        {
+            toLink(link, value);
+        }
+    }
+
     public virtual void SetLink(IComponentDataLink? link)
     {
         if (link is T typed)

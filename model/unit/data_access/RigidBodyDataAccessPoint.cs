@@ -13,54 +13,26 @@ public class RigidBodyDataAccessPoint : ComponentDataAccessPoint<RigidBodyCompon
 
     public Vector3 Position
     {
-        get => link is null ? position : link.Position;
-        set
-        {
-            position = value;
-            if (link is not null)
-            {
-                link.Position = value;
-            }
-        }
+        get => Read(position, static l => l.Position);
+        set => Write(ref position, value, static (l, v) => l.Position = v);
     }
 
     public Quaternion Rotation
     {
-        get => link is null ? rotation : link.Rotation;
-        set
-        {
-            rotation = value;
-            if (link is not null)
-            {
-                link.Rotation = value;
-            }
-        }
+        get => Read(rotation, static l => l.Rotation);
+        set => Write(ref rotation, value, static (l, v) => l.Rotation = v);
     }
 
     public Vector3 Velocity
     {
-        get => link is null ? velocity : link.Velocity;
-        set
-        {
-            velocity = value;
-            if (link is not null)
-            {
-                link.Velocity = value;
-            }
-        }
+        get => Read(velocity, static l => l.Velocity);
+        set => Write(ref velocity, value, static (l, v) => l.Velocity = v);
     }
 
     public Vector3 AngularVelocity
     {
-        get => link is null ? angularVelocity : link.AngularVelocity;
-        set
-        {
-            angularVelocity = value;
-            if (link is not null)
-            {
-                link.AngularVelocity = value;
-            }
-        }
+        get => Read(angularVelocity, static l => l.AngularVelocity);
+        set => Write(ref angularVelocity, value, static (l, v) => l.AngularVelocity = v);
     }
 
     /// <summary>A linked body moves through its own call and also receives the position directly.</summary>

@@ -15,41 +15,20 @@ public class TransformComponentDataAccessPoint : ComponentDataAccessPoint<Transf
 
     public Vector3 Position
     {
-        get => link is null ? position : link.Position;
-        set
-        {
-            position = value;
-            if (link is not null)
-            {
-                link.Position = value;
-            }
-        }
+        get => Read(position, static l => l.Position);
+        set => Write(ref position, value, static (l, v) => l.Position = v);
     }
 
     public Quaternion Rotation
     {
-        get => link is null ? rotation : link.Rotation;
-        set
-        {
-            rotation = value;
-            if (link is not null)
-            {
-                link.Rotation = value;
-            }
-        }
+        get => Read(rotation, static l => l.Rotation);
+        set => Write(ref rotation, value, static (l, v) => l.Rotation = v);
     }
 
     public Vector3 LocalScale
     {
-        get => link is null ? localScale : link.LocalScale;
-        set
-        {
-            localScale = value;
-            if (link is not null)
-            {
-                link.LocalScale = value;
-            }
-        }
+        get => Read(localScale, static l => l.LocalScale);
+        set => Write(ref localScale, value, static (l, v) => l.LocalScale = v);
     }
 
     public override void SetLink(IComponentDataLink? link)

@@ -53,6 +53,7 @@ public class MainPlayerUpgradesSavingTests : IDisposable
     [InlineData("{\"grid_size\":null}")]
     [InlineData("{\"grid_size\":{}}")]
     [InlineData("{\"grid_size\":1} trailing")]
+    [InlineData("{\"grid_size\":99999999999}")]
     public void An_unreadable_record_is_kept_aside_logged_and_replaced_by_a_fresh_one(string text)
     {
         CustomPlayerPrefs.SetString("level_upgrades", text);
