@@ -163,7 +163,7 @@ public static class Application
         var s = S;
         if (s.IsFocused == focused) return;
         s.IsFocused = focused;
-        Raise(() => s.FocusChanged?.Invoke(focused), nameof(FocusChanged));
+        Raise(s.FocusChanged, focused, nameof(FocusChanged));
     }
 
     /// <summary>Hosts report pauses (the window minimised) here (raises <see cref="PauseChanged"/> on a change).</summary>
@@ -172,7 +172,7 @@ public static class Application
         var s = S;
         if (s.IsPaused == paused) return;
         s.IsPaused = paused;
-        Raise(() => s.PauseChanged?.Invoke(paused), nameof(PauseChanged));
+        Raise(s.PauseChanged, paused, nameof(PauseChanged));
     }
 
     /// <summary>Hosts call this once on the way out; it raises <see cref="Quitting"/> (only the first time).</summary>
@@ -183,6 +183,19 @@ public static class Application
         s.QuittingRaised = true;
         s.QuitRequested = true;
         Raise(() => s.Quitting?.Invoke(), nameof(Quitting));
+    }
+
+    // Hosts report focus and pause every frame: the unchanged case returns before anything is allocated.
+    private static void Raise(Action<bool>? handlers, bool value, string what)
+    {
+        try
+        {
+            handlers?.Invoke(value);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, null, $"A {what} handler threw");
+        }
     }
 
     private static void Raise(Action action, string what)

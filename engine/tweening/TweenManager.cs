@@ -119,7 +119,13 @@ public sealed class TweenManager
             for (int i = 0; i < count; i++)
             {
                 Tween tween = tweens[i];
-                if (tween.killed || tween.parent != null || !tween.playing || tween.complete) continue;
+                if (tween.killed || tween.parent != null) continue;
+                if (!tween.playing || tween.complete)
+                {
+                    // A paused or finished tween kept for replay still dies with its linked object.
+                    if (tween.link is not null && !tween.link.IsAlive()) tween.KillNow();
+                    continue;
+                }
                 if (!tween.CheckObjectsAlive()) continue;
                 float step = (tween.unscaledTime ? unscaledDeltaTime : deltaTime) * tween.TimeScale;
                 tween.SafeAdvance(step, true);

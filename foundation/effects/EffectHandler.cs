@@ -22,6 +22,10 @@ public sealed class EffectHandler : Behaviour, IPoolable
     private Tween? despawnTween;
     private Tween? delayTween;
     private Action? onDespawnToPool;
+    private Action<EffectHandler>? onDespawnToPoolWithEffect;
+    private Tween? reusableDespawnTween;
+    private Action? removeAfterDelay;
+    private Action<EffectHandler>? pendingOnDestroy;
     private bool isFromPool;
     private List<ParticleSystem>? cachedParticleSystems;
     private List<TrailRenderer>? cachedTrails;
@@ -43,7 +47,7 @@ public sealed class EffectHandler : Behaviour, IPoolable
     public bool ShouldSpawnOnlyInScreenBounds => shouldSpawnOnlyInScreenBounds;
 
     /// <summary>True while a removal is scheduled.</summary>
-    public bool IsRemovalPending => despawnTween is { IsActive: true };
+    public bool IsRemovalPending => despawnTween is { IsPlaying: true };
 
     /// <summary>The configured systems without their empty entries, built once.</summary>
     public List<ParticleSystem> ParticleSystems
@@ -250,14 +254,27 @@ public sealed class EffectHandler : Behaviour, IPoolable
     /// <summary>Schedules the removal <see cref="DestroyDelay"/> seconds of real time from now, replacing a pending one.</summary>
     public void DestroyWithDelay(Action<EffectHandler>? onDestroy = null)
     {
+        // A pooled effect plays again and again: its removal timer is made once and restarted.
+        pendingOnDestroy = onDestroy;
+        if (despawnTween is { IsActive: true } timer && ReferenceEquals(timer, reusableDespawnTween) && timer.Delay == destroyDelay)
+        {
+            timer.Restart();
+            return;
+        }
+
         despawnTween?.Kill();
-        despawnTween = Tweens.DelayedCall(destroyDelay, () =>
-            {
-                despawnTween = null;
-                DestroyEffect();
-                onDestroy?.Invoke(this);
-            }, ignoreTimeScale: true)
-            .SetLink(GameObject);
+        despawnTween = reusableDespawnTween = Tweens.DelayedCall(destroyDelay, removeAfterDelay ??= RemoveAfterDelay, ignoreTimeScale: true)
+            .SetLink(GameObject)
+            .SetAutoKill(false);
+    }
+
+    private void RemoveAfterDelay()
+    {
+        var onDestroy = pendingOnDestroy;
+        pendingOnDestroy = null;
+        despawnTween?.Pause();
+        DestroyEffect();
+        onDestroy?.Invoke(this);
     }
 
     public void DestroyEffect()
@@ -269,14 +286,23 @@ public sealed class EffectHandler : Behaviour, IPoolable
         }
 
         var callbacks = onDespawnToPool;
+        var effectCallbacks = onDespawnToPoolWithEffect;
         onDespawnToPool = null;
+        onDespawnToPoolWithEffect = null;
         callbacks?.Invoke();
+        effectCallbacks?.Invoke(this);
         PelvoPool.Despawn(GameObject);
     }
 
     public void AddDelegateOnDespawnToPool(Action callback)
     {
         onDespawnToPool += callback;
+    }
+
+    /// <summary>The same, handing over this effect, so one delegate of the caller's can serve every effect it spawns.</summary>
+    public void AddDelegateOnDespawnToPool(Action<EffectHandler> callback)
+    {
+        onDespawnToPoolWithEffect += callback;
     }
 
     public void SetDelayTween(Tween? tween)
@@ -294,10 +320,12 @@ public sealed class EffectHandler : Behaviour, IPoolable
     /// </summary>
     void IPoolable.OnDespawn()
     {
-        despawnTween?.Kill();
-        despawnTween = null;
+        // Paused, not killed: the next play restarts it.
+        despawnTween?.Pause();
+        pendingOnDestroy = null;
         delayTween?.Kill();
         delayTween = null;
         onDespawnToPool = null;
+        onDespawnToPoolWithEffect = null;
     }
 }

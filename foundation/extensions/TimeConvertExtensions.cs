@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace DovraCommon.Extensions;
@@ -85,7 +84,25 @@ public static class TimeConvertExtensions
     {
         if (Has(convertType, flag))
         {
-            buffer.AppendFormat(CultureInfo.InvariantCulture, "{0:D2}{1}{2}", value, useLetters ? letter : EMPTY_STRING, separator);
+            // At least two digits, as "D2" would write them, without boxing the value.
+            if (value < 0)
+            {
+                buffer.Append('-');
+            }
+
+            ulong magnitude = value < 0 ? (ulong)(-(value + 1)) + 1 : (ulong)value;
+            if (magnitude < 10)
+            {
+                buffer.Append('0');
+            }
+
+            buffer.Append(magnitude);
+            if (useLetters)
+            {
+                buffer.Append(letter);
+            }
+
+            buffer.Append(separator);
         }
 
         partsCount++;

@@ -24,6 +24,8 @@ public sealed class TweenAnimationInfo
     // Run-time overrides, never stored.
     private float? currentDuration;
     private float? currentDelay;
+    private AnimationCurve? curveEaseSource;
+    private Func<float, float>? curveEase;
 
     public TweenAnimationInfo()
     {
@@ -62,7 +64,18 @@ public sealed class TweenAnimationInfo
 
     public T Setup<T>(T tween, float additionalDelay = 0f) where T : Tween
     {
-        if (ease == CUSTOM_CURVE_EASE)
+        if (ease == CUSTOM_CURVE_EASE && curve != null)
+        {
+            // One delegate per curve, so setting up a tween again allocates nothing for its ease.
+            if (curveEase is null || !ReferenceEquals(curveEaseSource, curve))
+            {
+                curveEaseSource = curve;
+                curveEase = curve.Evaluate;
+            }
+
+            tween.SetEase(curveEase);
+        }
+        else if (ease == CUSTOM_CURVE_EASE)
         {
             tween.SetEase(curve);
         }
@@ -88,5 +101,29 @@ public sealed class TweenAnimationInfo
         Setup(tween, additionalDelay);
         tween.SetId(id);
         return tween;
+    }
+
+    /// <summary>
+    /// Plays a 0-to-1 tween with this timing through <paramref name="apply"/>, linked to <paramref name="linkObject"/>:
+    /// the tween returned by the last call when it is still alive (restarted, with the delay drawn again), else a new
+    /// one that stays alive after it completes. A component that plays the same animation again and again keeps the
+    /// returned tween and hands it back, so a replay allocates nothing; pausing it stops it.
+    /// </summary>
+    public Tween Replay(Tween? tween, Action<float> apply, GameObject linkObject, Action? onComplete = null)
+    {
+        if (tween is { IsActive: true })
+        {
+            tween.SetDelay(Delay);
+            tween.Restart();
+            return tween;
+        }
+
+        var created = Setup(Tweens.Float(0f, 1f, Duration, apply), linkObject).SetAutoKill(false);
+        if (onComplete is not null)
+        {
+            created.OnComplete(onComplete);
+        }
+
+        return created;
     }
 }

@@ -26,6 +26,11 @@ public sealed class ManualUpdateManager : IUpdateManager
     private int callInNextUpdateFrameCount = -1;
     private readonly HashSet<object> lockIds = new();
 
+    private const int MAX_SPARE_NODES = 64;
+
+    private readonly Stack<CustomLinkedListNode<IUpdate>> updateSpareNodes = new();
+    private readonly Stack<CustomLinkedListNode<IFixedUpdate>> fixedUpdateSpareNodes = new();
+    private readonly Stack<CustomLinkedListNode<ILateUpdate>> lateUpdateSpareNodes = new();
     private readonly Walk<IUpdate> updateWalk = new();
     private readonly Walk<IFixedUpdate> fixedUpdateWalk = new();
     private readonly Walk<ILateUpdate> lateUpdateWalk = new();
@@ -40,17 +45,17 @@ public sealed class ManualUpdateManager : IUpdateManager
 
     public int LocksCount => lockIds.Count;
 
-    public void AddToUpdate(IUpdate update) => Add(update, updates, updateCachedNodes, updateWalk);
+    public void AddToUpdate(IUpdate update) => Add(update, updates, updateCachedNodes, updateWalk, updateSpareNodes);
 
-    public void RemoveFromUpdate(IUpdate update) => Remove(update, updates, updateCachedNodes, updateWalk);
+    public void RemoveFromUpdate(IUpdate update) => Remove(update, updates, updateCachedNodes, updateWalk, updateSpareNodes);
 
-    public void AddToLateUpdate(ILateUpdate update) => Add(update, lateUpdates, lateUpdateCachedNodes, lateUpdateWalk);
+    public void AddToLateUpdate(ILateUpdate update) => Add(update, lateUpdates, lateUpdateCachedNodes, lateUpdateWalk, lateUpdateSpareNodes);
 
-    public void RemoveFromLateUpdate(ILateUpdate update) => Remove(update, lateUpdates, lateUpdateCachedNodes, lateUpdateWalk);
+    public void RemoveFromLateUpdate(ILateUpdate update) => Remove(update, lateUpdates, lateUpdateCachedNodes, lateUpdateWalk, lateUpdateSpareNodes);
 
-    public void AddToFixedUpdate(IFixedUpdate update) => Add(update, fixedUpdates, fixedUpdateCachedNodes, fixedUpdateWalk);
+    public void AddToFixedUpdate(IFixedUpdate update) => Add(update, fixedUpdates, fixedUpdateCachedNodes, fixedUpdateWalk, fixedUpdateSpareNodes);
 
-    public void RemoveFromFixedUpdate(IFixedUpdate update) => Remove(update, fixedUpdates, fixedUpdateCachedNodes, fixedUpdateWalk);
+    public void RemoveFromFixedUpdate(IFixedUpdate update) => Remove(update, fixedUpdates, fixedUpdateCachedNodes, fixedUpdateWalk, fixedUpdateSpareNodes);
 
     public void LockUpdate(object? id)
     {
@@ -201,7 +206,7 @@ public sealed class ManualUpdateManager : IUpdateManager
         callInEndOfUpdateAction = (Action?)Delegate.Remove(callInEndOfUpdateAction, action);
     }
 
-    private static void Add<T>(T update, CustomLinkedList<T> list, Dictionary<T, CustomLinkedListNode<T>> nodes, Walk<T> walk)
+    private static void Add<T>(T update, CustomLinkedList<T> list, Dictionary<T, CustomLinkedListNode<T>> nodes, Walk<T> walk, Stack<CustomLinkedListNode<T>> spare)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(update);
@@ -210,13 +215,14 @@ public sealed class ManualUpdateManager : IUpdateManager
             return;
         }
 
-        var node = new CustomLinkedListNode<T>(update);
+        var node = spare.Count > 0 ? spare.Pop() : new CustomLinkedListNode<T>(update);
+        node.Value = update;
         nodes.Add(update, node);
         list.AddLast(node);
         walk.OnAdded(node);
     }
 
-    private static void Remove<T>(T update, CustomLinkedList<T> list, Dictionary<T, CustomLinkedListNode<T>> nodes, Walk<T> walk)
+    private static void Remove<T>(T update, CustomLinkedList<T> list, Dictionary<T, CustomLinkedListNode<T>> nodes, Walk<T> walk, Stack<CustomLinkedListNode<T>> spare)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(update);
@@ -227,6 +233,12 @@ public sealed class ManualUpdateManager : IUpdateManager
 
         walk.OnRemoving(node);
         list.Remove(node);
+        // Objects that come and go every move (a slide) reuse nodes; the node a pass stands on is left alone.
+        if (node != walk.Cursor && spare.Count < MAX_SPARE_NODES)
+        {
+            node.Value = null!;
+            spare.Push(node);
+        }
     }
 
     /// <summary>

@@ -42,6 +42,17 @@ public class MovementByGrid
     public MovementResult TryMoveTo(Vector2Int direction, out List<AfterCellResult> interactedCells)
     {
         interactedCells = new List<AfterCellResult>();
+        return TryMoveTo(direction, interactedCells);
+    }
+
+    /// <summary>
+    /// The same move, reporting into the caller's list, which is cleared first: a caller that moves every frame
+    /// keeps one list instead of making a new one per move.
+    /// </summary>
+    public MovementResult TryMoveTo(Vector2Int direction, List<AfterCellResult> interactedCells)
+    {
+        ArgumentNullException.ThrowIfNull(interactedCells);
+        interactedCells.Clear();
 
         // The crossed cells are the straight line from the start to the end cell, so the walk only needs its end.
         if (!itemsGrid.TryMoveOptimized(currentCoordinates, direction, out var endPoint))

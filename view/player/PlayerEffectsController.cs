@@ -23,6 +23,8 @@ public class PlayerEffectsController : IDisposable
     private readonly EffectHandler? positiveNumberEffect;
     private readonly EffectHandler? negativeNumberEffect;
     private readonly EffectHandler? killEffect;
+    private Action<TrailView>? onTrailHidden;
+    private Action<EffectHandler>? onEffectDespawned;
 
     public PlayerEffectsController(PlayerViewConfig config, BoardGridWithItemsInGameView boardView, PlayerViewMoveController moveController)
     {
@@ -75,7 +77,7 @@ public class PlayerEffectsController : IDisposable
         if (effect is null) return;
         effect.PlayEffect(true, true);
         effectHandlers.Add(effect);
-        effect.AddDelegateOnDespawnToPool(() => effectHandlers.Remove(effect));
+        effect.AddDelegateOnDespawnToPool(onEffectDespawned ??= EffectDespawned);
     }
 
     private void LeaveTrail(Vector2Int previous)
@@ -87,10 +89,14 @@ public class PlayerEffectsController : IDisposable
         trail.Transform.Position = floor.Transform.Position;
         trail.Initialize(trailScale, floor.GetSortingOrder() + 1);
         trailViews.Add(trail);
-        trail.Hide(() =>
-        {
-            trailViews.Remove(trail);
-            PelvoPool.Despawn(trail.GameObject);
-        });
+        trail.Hide(onTrailHidden ??= TrailHidden);
+    }
+
+    private void EffectDespawned(EffectHandler effect) => effectHandlers.Remove(effect);
+
+    private void TrailHidden(TrailView trail)
+    {
+        trailViews.Remove(trail);
+        PelvoPool.Despawn(trail.GameObject);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DovraCommon.UI.Animations.Elements;
+using Engine;
 using Engine.Tweening;
 
 namespace View.Player;
@@ -11,6 +12,9 @@ public class PlayerViewAnimationsController : IDisposable
     private readonly PlayerViewMoveController moveController;
     private readonly PlayerViewConfig config;
     private Tween? currentWeaponTween;
+    private Tweener<Quaternion>? raiseTween;
+    private Tweener<Quaternion>? lowerTween;
+    private object? tweenedHolder;
 
     public PlayerViewAnimationsController(PlayerViewBehaviourr playerView, PlayerViewMoveController moveController, PlayerViewConfig config)
     {
@@ -25,8 +29,8 @@ public class PlayerViewAnimationsController : IDisposable
     {
         moveController.OnMoveStarted -= MoveController_OnMoveStarted;
         moveController.OnMainMoveEnded -= MoveController_OnMainMoveEnded;
-        currentWeaponTween?.Kill();
         currentWeaponTween = null;
+        KillWeaponTweens();
     }
 
     private void MoveController_OnMoveStarted()
@@ -38,12 +42,43 @@ public class PlayerViewAnimationsController : IDisposable
 
     private void MoveController_OnMainMoveEnded() => PlayWeaponTween(config.LowerWeaponAnimationInfo, Vector3.Zero);
 
+    // One raise and one lower tween per weapon holder, replayed from wherever the weapon stands: slides follow
+    // each other all level long, and each would otherwise make a tween and its closures.
     private void PlayWeaponTween(TweenAnimationInfo info, Vector3 eulerAngles)
     {
-        currentWeaponTween?.Kill();
+        currentWeaponTween?.Pause();
         currentWeaponTween = null;
         var holder = playerView.UnitViewModel?.WeaponHolder;
         if (holder is null) return;
-        currentWeaponTween = info.Setup(holder.Transform.DoLocalRotate(eulerAngles, info.Duration), holder.GameObject);
+        if (!ReferenceEquals(holder, tweenedHolder))
+        {
+            KillWeaponTweens();
+            tweenedHolder = holder;
+        }
+
+        bool raising = ReferenceEquals(info, config.RaiseWeaponAnimationInfo);
+        ref var tween = ref raising ? ref raiseTween : ref lowerTween;
+        var target = QuaternionUtil.Euler(eulerAngles);
+        if (tween is { IsActive: true })
+        {
+            tween.ChangeStartValue(holder.Transform.LocalRotation).ChangeEndValue(target);
+            tween.SetDelay(info.Delay);
+            tween.Restart();
+        }
+        else
+        {
+            tween = info.Setup(holder.Transform.DoLocalRotateQuaternion(target, info.Duration), holder.GameObject).SetAutoKill(false);
+        }
+
+        currentWeaponTween = tween;
+    }
+
+    private void KillWeaponTweens()
+    {
+        raiseTween?.Kill();
+        lowerTween?.Kill();
+        raiseTween = null;
+        lowerTween = null;
+        tweenedHolder = null;
     }
 }

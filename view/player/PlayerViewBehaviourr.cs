@@ -30,7 +30,12 @@ public class PlayerViewBehaviourr : Behaviour
     private Material? levelTextMaterial;
     private Color defaultLevelOutlineColor;
     private Color defaultLevelColor = Color.White;
-    private Sequence? animationSequence;
+    private Tween? colorTween;
+    private Tween? scaleTween;
+    private Action<float>? applyPulseColor;
+    private Action<float>? applyPulseScale;
+    private Color pulseOutlineFrom;
+    private Color pulseOutlineTarget;
     private bool recorded;
 
     public Vector3 DefaultTextScale => defaultTextScale;
@@ -50,8 +55,10 @@ public class PlayerViewBehaviourr : Behaviour
 
     protected override void OnDisable()
     {
-        animationSequence?.Kill();
-        animationSequence = null;
+        colorTween?.Kill();
+        scaleTween?.Kill();
+        colorTween = null;
+        scaleTween = null;
     }
 
     public void Initialize(Vector2 additionalSizePerDigit, IInGameWeaponsConfig weaponsConfig, UnitHeadIdleAnimationConfig? headIdleConfig)
@@ -64,14 +71,11 @@ public class PlayerViewBehaviourr : Behaviour
     public void PlayCollectNumberAnimation(bool isPositive)
     {
         RecordDefaults();
-        animationSequence?.Kill();
-        var target = isPositive ? collectPositiveNumberLevelOutlineColor : collectNegativeNumberLevelOutlineColor;
-        var from = defaultLevelOutlineColor;
-        var colorTween = changeTextOutlineColorAnimationInfo.Setup(
-            Tweens.Float(0f, 1f, changeTextOutlineColorAnimationInfo.Duration, v => SetOutlineColor(Color.Lerp(from, target, Math.Clamp(v, 0f, 1f)))));
-        var scaleTween = upscaleTweenAnimationInfo.Setup(
-            Tweens.Float(0f, 1f, upscaleTweenAnimationInfo.Duration, v => SetLevelTextScale(defaultTextScale * v)));
-        animationSequence = Tweens.Sequence().Join(colorTween).Join(scaleTween).SetLink(GameObject);
+        // Every booster and enemy pulses the number: the two tweens are made once and replayed.
+        pulseOutlineTarget = isPositive ? collectPositiveNumberLevelOutlineColor : collectNegativeNumberLevelOutlineColor;
+        pulseOutlineFrom = defaultLevelOutlineColor;
+        colorTween = changeTextOutlineColorAnimationInfo.Replay(colorTween, applyPulseColor ??= v => SetOutlineColor(Color.Lerp(pulseOutlineFrom, pulseOutlineTarget, Math.Clamp(v, 0f, 1f))), GameObject);
+        scaleTween = upscaleTweenAnimationInfo.Replay(scaleTween, applyPulseScale ??= v => SetLevelTextScale(defaultTextScale * v), GameObject);
     }
 
     /// <summary>

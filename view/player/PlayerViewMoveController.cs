@@ -29,7 +29,8 @@ public class PlayerViewMoveController : IDisposable, IUpdate
 
     // Keys in the order they were added; a list keeps that order where a dictionary would not promise it.
     private readonly List<KeyValuePair<float, Action?>> toEndDistanceReachedCallbacks = new();
-    private Dictionary<ICell, AfterCellResult> visitedInteractedCells = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ICell, AfterCellResult> visitedInteractedCells = new(ReferenceEqualityComparer.Instance);
+    private readonly List<int> ranEndDistanceCallbacks = new();
     private EndMoveInfo endMoveInfo;
     private Vector2Int currentNearestCellIndex;
     private bool isMoving;
@@ -150,7 +151,8 @@ public class PlayerViewMoveController : IDisposable, IUpdate
         isMoving = true;
         isEndMoving = false;
 
-        visitedInteractedCells = new Dictionary<ICell, AfterCellResult>(ReferenceEqualityComparer.Instance);
+        // The map of the new move; one map serves every move of the level.
+        visitedInteractedCells.Clear();
         if (results is not null)
         {
             for (var i = 0; i < results.Count; i++)
@@ -247,8 +249,10 @@ public class PlayerViewMoveController : IDisposable, IUpdate
 
     private void CheckEndDistance(float remaining)
     {
-        // Collect first, remove after: a callback may add keys of its own.
-        List<int>? ran = null;
+        // Collect first, remove after: a callback may add keys of its own. The index list is kept from check to
+        // check; a check run from inside a callback uses only the part after this one's.
+        var ran = ranEndDistanceCallbacks;
+        int first = ran.Count;
         var count = toEndDistanceReachedCallbacks.Count;
         for (var i = 0; i < count && i < toEndDistanceReachedCallbacks.Count; i++)
         {
@@ -256,15 +260,16 @@ public class PlayerViewMoveController : IDisposable, IUpdate
             if (entry.Key >= remaining)
             {
                 entry.Value?.Invoke();
-                (ran ??= new List<int>()).Add(i);
+                ran.Add(i);
             }
         }
 
-        if (ran is null) return;
-        for (var i = ran.Count - 1; i >= 0; i--)
+        for (var i = ran.Count - 1; i >= first; i--)
         {
             if (ran[i] < toEndDistanceReachedCallbacks.Count) toEndDistanceReachedCallbacks.RemoveAt(ran[i]);
         }
+
+        ran.RemoveRange(first, ran.Count - first);
     }
 
     private void CheckCellCrossing(Vector3 position)

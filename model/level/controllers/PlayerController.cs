@@ -28,6 +28,10 @@ public class PlayerController : ILevelController
     private MovementByGrid? movementByGrid;
     private Vector2Int? forceDirection;
 
+    // One list for every move's results; a move started by a subscriber of the report gets a list of its own.
+    private readonly List<AfterCellResult> interactedCellsBuffer = new();
+    private bool isReporting;
+
     public PlayerController(IPlayerInputHandler[] inputs)
     {
         this.inputs = inputs ?? Array.Empty<IPlayerInputHandler>();
@@ -42,7 +46,10 @@ public class PlayerController : ILevelController
 
     public event Action? OnForceDirectionChanged;
 
-    /// <summary>(from, to, result, interacted cells) after a move that changed the unit's cell.</summary>
+    /// <summary>
+    /// (from, to, result, interacted cells) after a move that changed the unit's cell. The list is the controller's
+    /// own and is refilled by the next move: read it during the event, copy it to keep it.
+    /// </summary>
     public event Action<Vector2Int, Vector2Int, MovementResult, List<AfterCellResult>>? OnMoved;
 
     /// <summary>Up, Right, Down, Left: the order in which ties between directions are broken.</summary>
@@ -105,11 +112,21 @@ public class PlayerController : ILevelController
         }
 
         var from = movementByGrid.CurrentCoordinates;
-        var result = movementByGrid.TryMoveTo(aligned, out var interactedCells);
+        var interactedCells = isReporting ? new List<AfterCellResult>() : interactedCellsBuffer;
+        var result = movementByGrid.TryMoveTo(aligned, interactedCells);
         var to = movementByGrid.CurrentCoordinates;
         if (!IsSame(from, to))
         {
-            OnMoved?.Invoke(from, to, result, interactedCells);
+            bool wasReporting = isReporting;
+            isReporting = true;
+            try
+            {
+                OnMoved?.Invoke(from, to, result, interactedCells);
+            }
+            finally
+            {
+                isReporting = wasReporting;
+            }
         }
     }
 

@@ -70,6 +70,32 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Fact]
+    public void Reporting_an_unchanged_focus_or_pause_allocates_nothing()
+    {
+        Action<bool> handler = _ => { };
+        Application.FocusChanged += handler;
+        Application.PauseChanged += handler;
+        try
+        {
+            Application.NotifyFocus(true);
+            Application.NotifyPause(false);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                Application.NotifyFocus(true);
+                Application.NotifyPause(false);
+            }
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            Application.FocusChanged -= handler;
+            Application.PauseChanged -= handler;
+        }
+    }
+
+    [Fact]
     public void The_data_folder_follows_the_override_variable()
     {
         var dir = Path.Combine(Path.GetTempPath(), "velmora-data-" + Guid.NewGuid().ToString("N"));

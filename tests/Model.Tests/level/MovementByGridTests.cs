@@ -68,6 +68,13 @@ public class MovementByGridTests : IDisposable
         Assert.Equal(records, cells.Select(c => (c.levelBefore, c.levelAfter)).ToArray());
         Assert.Equal(expected == MovementResult.Win ? 1 : 0, wins);
         Assert.Equal(expected == MovementResult.Lose ? 1 : 0, losses);
+
+        // The caller's own list: cleared of what it held, then filled with the same records.
+        var again = new MovementByGrid(Board.Grid(row), new Vector2Int(0, 0), start);
+        var buffer = new List<AfterCellResult> { new(null!, new Vector2Int(9, 9), 1, 2) };
+        Assert.Equal(expected, again.TryMoveTo(Dir.Right, buffer));
+        Assert.Equal(records, buffer.Select(c => (c.levelBefore, c.levelAfter)).ToArray());
+        Assert.Equal(new Vector2Int(endX, 0), again.CurrentCoordinates);
     }
 
     [Fact]

@@ -39,6 +39,26 @@ public class PlayerControllerTests
     }
 
     [Fact]
+    public void A_move_started_inside_a_report_leaves_that_reports_cells_to_the_later_subscribers()
+    {
+        var level = new TestLevel(new TestLevelConfig(new[] { "S +2 . +3" }, startLevel: 1));
+        var seen = new List<string>();
+        bool first = true;
+        level.Player.OnMoved += (_, _, _, cells) =>
+        {
+            if (!first) return;
+            first = false;
+            level.Input.Swipe(-10f, 0f);
+        };
+        level.Player.OnMoved += (from, to, _, cells) => seen.Add($"{from.X}->{to.X}: " + string.Join(" ", cells.Select(c => c.levelAfter)));
+
+        level.Input.Swipe(10f, 0f);
+
+        // The inner move (back to the start, nothing left to act) is reported first; the outer report still holds its own cells.
+        Assert.Equal(new[] { "3->0: ", "0->3: 3 6" }, seen);
+    }
+
+    [Fact]
     public void A_swipe_into_an_adjacent_wall_is_not_reported()
     {
         var level = new TestLevel(new TestLevelConfig(new[] { "# S ." }));

@@ -14,6 +14,9 @@ namespace View.Windows;
 /// </summary>
 public sealed class LevelInfoWithTimerGroup : LevelInfoGroup
 {
+    // Texts kept for the values from zero up (an hour of seconds); beyond that a text is formatted when it changes.
+    private const long MAX_FORMATTED_TEXTS = 3600;
+
     public TimeConvert timeConvert = TimeConvert.Minutes | TimeConvert.Seconds;
     public Text? timeText;
     public float showWarningTimerWhenLeft = 10f;
@@ -29,6 +32,9 @@ public sealed class LevelInfoWithTimerGroup : LevelInfoGroup
     private Color startFaceColor;
     private Color startOutlineColor;
     private Action<float>? applyPulse;
+    private long shownValue = long.MinValue;
+    private TimeConvert shownConvert;
+    private string[] shownTexts = Array.Empty<string>();
 
     public bool IsWarningTimerActive => isWarningTimerActive;
 
@@ -37,6 +43,7 @@ public sealed class LevelInfoWithTimerGroup : LevelInfoGroup
     public void EnableTimer()
     {
         isWarningTimerActive = false;
+        shownValue = long.MinValue;
         timerGroup?.SetActive(true);
     }
 
@@ -44,7 +51,7 @@ public sealed class LevelInfoWithTimerGroup : LevelInfoGroup
     {
         if (timeText != null)
         {
-            timeText.Content = time.ToTimeFormat(timeConvert, false, ':', TimeConvert.All, int.MaxValue, TimeConvert.None);
+            ShowTime(timeText, time);
         }
 
         if (time > 0f && !isWarningTimerActive && time <= showWarningTimerWhenLeft)
@@ -105,6 +112,53 @@ public sealed class LevelInfoWithTimerGroup : LevelInfoGroup
         timeText.Color = face;
         timeText.Transform.LocalScale = Vector3.One + (new Vector3(upscaleOnWarning) - Vector3.One) * b;
     }
+
+    // The countdown shows whole units (seconds for minutes and seconds): the text is replaced only when the shown
+    // value changes, and every text from zero up to the highest value seen is formatted once, when that value
+    // first shows (the level's limit, at its first frame), so the frames of the countdown allocate nothing.
+    private void ShowTime(Text text, float time)
+    {
+        long unit = SmallestShownUnitMilliseconds(timeConvert);
+        long shown = (long)Math.Round(time * 1000.0, MidpointRounding.AwayFromZero) / unit;
+        if (shown == shownValue && timeConvert == shownConvert)
+        {
+            return;
+        }
+
+        if (timeConvert != shownConvert)
+        {
+            shownConvert = timeConvert;
+            shownTexts = Array.Empty<string>();
+        }
+
+        shownValue = shown;
+        if (shown < 0 || shown >= MAX_FORMATTED_TEXTS)
+        {
+            text.Content = time.ToTimeFormat(timeConvert, false, ':', TimeConvert.All, int.MaxValue, TimeConvert.None);
+            return;
+        }
+
+        if (shown >= shownTexts.Length)
+        {
+            var texts = new string[shown + 1];
+            Array.Copy(shownTexts, texts, shownTexts.Length);
+            for (long value = shownTexts.Length; value <= shown; value++)
+            {
+                texts[value] = TimeSpan.FromMilliseconds(value * unit).ToTimeFormat(timeConvert, false, ':', TimeConvert.All, int.MaxValue, TimeConvert.None);
+            }
+
+            shownTexts = texts;
+        }
+
+        text.Content = shownTexts[shown];
+    }
+
+    private static long SmallestShownUnitMilliseconds(TimeConvert units) =>
+        (units & TimeConvert.Milliseconds) != 0 ? 1
+        : (units & TimeConvert.Seconds) != 0 ? 1000
+        : (units & TimeConvert.Minutes) != 0 ? 60_000
+        : (units & TimeConvert.Hours) != 0 ? 3_600_000
+        : 86_400_000;
 
     private static Color Lerp(Color from, Color to, float t) =>
         new(from.R + (to.R - from.R) * t, from.G + (to.G - from.G) * t, from.B + (to.B - from.B) * t, from.A + (to.A - from.A) * t);

@@ -22,6 +22,9 @@ public class BoosterSpecialCellView : SpecialCellView
     private Vector3 startScale = Vector3.One;
     private Tween? fadeTween;
     private Tween? downScaleTween;
+    private Action<float>? applyFade;
+    private Action<float>? applyDownScale;
+    private Vector3 scaleFrom;
 
     protected override void Awake()
     {
@@ -72,16 +75,18 @@ public class BoosterSpecialCellView : SpecialCellView
     {
         // A booster that can act again stays whole on the board.
         if (isMultipleInteractions) return;
-        fadeTween?.Kill();
-        downScaleTween?.Kill();
-        fadeTween = fadeAnimationInfo.Setup(Tweens.Float(0f, 1f, fadeAnimationInfo.Duration, v => SetFade(1f - Math.Clamp(v, 0f, 1f))), GameObject);
+        // The unit crosses a used booster again on later slides: its two tweens are made once and replayed.
+        fadeTween = fadeAnimationInfo.Replay(fadeTween, applyFade ??= v => SetFade(1f - Math.Clamp(v, 0f, 1f)), GameObject);
         if (scaleParent is not null)
         {
-            var target = scaleParent;
-            var from = target.LocalScale;
-            downScaleTween = downScaleAnimationInfo.Setup(
-                Tweens.Float(0f, 1f, downScaleAnimationInfo.Duration, v => target.LocalScale = Vector3.Lerp(from, Vector3.Zero, v)), GameObject);
+            scaleFrom = scaleParent.LocalScale;
+            downScaleTween = downScaleAnimationInfo.Replay(downScaleTween, applyDownScale ??= ApplyDownScale, GameObject);
         }
+    }
+
+    private void ApplyDownScale(float v)
+    {
+        if (scaleParent is not null) scaleParent.LocalScale = Vector3.Lerp(scaleFrom, Vector3.Zero, v);
     }
 
     private void SetFade(float factor)

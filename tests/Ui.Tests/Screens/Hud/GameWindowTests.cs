@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Level;
+using DovraCommon.Extensions;
 using DovraCommon.UI.Windows;
 using Engine;
 using Engine.UI;
@@ -52,6 +53,35 @@ public sealed class GameWindowTests : IDisposable
         Assert.False(window.levelInfoWithTimerGroup.GameObject.ActiveSelf);
         Assert.Equal("Level 7", window.levelInfoGroup.levelNumberText!.Content);
         Assert.Equal(before, timeText.Content);
+    }
+
+    [Fact]
+    public void The_countdown_reads_as_its_formatted_time_at_every_step_and_allocates_only_on_its_first_frame()
+    {
+        var (controller, _) = Open(-1f);
+        var group = controller.GameWindow!.levelInfoWithTimerGroup!;
+        group.EnableTimer();
+        // Down across second boundaries and rounding edges, a revive above the start, below zero, and far beyond an hour.
+        var times = new[] { 75.4f, 75.0f, 74.9996f, 74.99f, 60f, 59.5f, 0.4f, 0f, -0.6f, -1.2f, 20f, 95.2f, 7325.5f, 3f };
+        foreach (float time in times)
+        {
+            group.UpdateTime(time);
+            Assert.Equal(time.ToTimeFormat(group.timeConvert, false, ':', TimeConvert.All, int.MaxValue, TimeConvert.None), group.timeText!.Content);
+        }
+
+        group.timeConvert = TimeConvert.Seconds | TimeConvert.Milliseconds;
+        group.UpdateTime(2.25f);
+        Assert.Equal("02:250", group.timeText!.Content);
+
+        group.timeConvert = TimeConvert.Minutes | TimeConvert.Seconds;
+        group.UpdateTime(75.4f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (float time = 75.4f; time > 0f; time -= 1f / 60f)
+        {
+            group.UpdateTime(time);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]
