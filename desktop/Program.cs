@@ -22,9 +22,22 @@ try
     host.Open();
     // The host disposes the renderer at quit, while the window still exists.
     FrameLoop.Renderer = new RaylibRenderer();
+    var switches = new DovraCommon.App.DeveloperSwitches(args);
+    // Developers: --demo tentacles opens the tentacle demo in place of the game.
+    if (switches.HasFlag("--demo") || switches.GetValue("--demo") is not null)
+    {
+        string demo = switches.GetValue("--demo") ?? string.Empty;
+        if (demo != Tentacles.TentacleDemoScene.SwitchName)
+        {
+            Log.Error($"There is no demo \"{demo}\"; try --demo {Tentacles.TentacleDemoScene.SwitchName}.");
+            return 2;
+        }
+        SceneRegistry.Register(0, "Tentacle demo", _ => Tentacles.TentacleDemoScene.Build());
+        SceneManager.LoadScene(0);
+        return RunFrames(host);
+    }
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
     EngineStartup.Run(StartupStage.BeforeFirstScene);
-    var switches = new DovraCommon.App.DeveloperSwitches(args);
     // Level authors: --record-moves stores the moves of every won level as that level's solution.
     bool shouldRecordMoves = switches.HasFlag("--record-moves");
     Game.Installers.GameComposition.Install(tune: shouldRecordMoves
@@ -39,10 +52,7 @@ try
     };
     SceneManager.SceneLoaded += firstScene;
     SceneManager.LoadScene(0);
-    // Benchmarks and smoke checks stop after a number of drawn frames.
-    return long.TryParse(Environment.GetEnvironmentVariable("VELMORA_QUIT_AFTER_FRAMES"), out var frames) && frames > 0
-        ? host.Run(frames)
-        : host.Run();
+    return RunFrames(host);
 }
 catch (Exception ex)
 {
@@ -57,3 +67,10 @@ finally
         logFile.Dispose();
     }
 }
+
+// Benchmarks and smoke checks stop after a number of drawn frames.
+static int RunFrames(RaylibHost host) =>
+    long.TryParse(Environment.GetEnvironmentVariable("VELMORA_QUIT_AFTER_FRAMES"), out var frames) && frames > 0
+        ? host.Run(frames)
+        : host.Run();
+

@@ -49,8 +49,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             {
                 var run = glyphSpan.Slice(item.FirstGlyph, item.GlyphCount);
                 if (item.OutlinePixels > 0.05f && item.OutlineColor.A > 0f)
-                    for (int g = 0; g < run.Length; g++) DrawGlyph(run[g], item.OutlinePixels, item.OutlineColor);
-                for (int g = 0; g < run.Length; g++) DrawGlyph(run[g], 0f, run[g].Color);
+                    for (int g = 0; g < run.Length; g++)
+                        if (!item.HasClip || MayShow(run[g], item.Clip)) DrawGlyph(run[g], item.OutlinePixels, item.OutlineColor);
+                for (int g = 0; g < run.Length; g++)
+                    if (!item.HasClip || MayShow(run[g], item.Clip)) DrawGlyph(run[g], 0f, run[g].Color);
             }
             for (int q = 0; q < item.QuadCount; q++) DrawQuad(quads[item.FirstQuad + q]);
             if (item.VertexCount > 0) DrawTriangles(vertices.Slice(item.FirstVertex, item.VertexCount), item.VertexTexture ?? Texture.White);
@@ -66,6 +68,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// Whether a glyph can reach into the clip rectangle: a long text clipped to a small field (a config value of
+    /// thousands of characters) draws only the few glyphs that can show, not all of them under the scissor.
+    /// </summary>
+    private static bool MayShow(in DrawGlyph glyph, Rect clip)
+    {
+        float reach = glyph.PixelSize * 2f + 4f;
+        var origin = glyph.Origin;
+        return origin.X > clip.X - reach && origin.X < clip.XMax + reach && origin.Y > clip.Y - reach && origin.Y < clip.YMax + reach;
     }
 
     private void BeginClip(Rect clip)

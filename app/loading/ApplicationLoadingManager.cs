@@ -60,16 +60,7 @@ public class ApplicationLoadingManager : Behaviour
 
     public void SetVisualProgress(float progress)
     {
-        if (progressImage.IsAlive())
-        {
-            progressImage!.FillAmount = progress;
-        }
-
-        if (progressText.IsAlive())
-        {
-            progressText!.Content = MathUtil.RoundToInt(progress * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-        }
-
+        LoadingProgress.Show(progressImage, progressText, progress);
         previousProgressAmount = progress;
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using DovraCommon.Touch;
 using DovraCommon.UI.Utils;
 using DOVRACommon.Api;
@@ -18,13 +17,14 @@ namespace Game.Loading;
 /// </summary>
 public class SplashScreen : Behaviour
 {
-    public const string HIDE_CANVAS_TWEEN_ID = "hide_canvas";
-    public const string TUTORIAL_NAME = "tutorial_name";
-    public const string START_LOADING = "start_loading";
-    public const string FINISH_LOADING = "finish_loading";
-    public const string IS_FIRST_LOADING = "is_first_loading";
-    public const float MAX_PROGRESS = 0.96f;
-    public const float HIDE_DURATION = 0.5f;
+    // The game's own loading screen reports the same steps under the same keys.
+    public const string HIDE_CANVAS_TWEEN_ID = ApplicationLoadingManager.HIDE_CANVAS_TWEEN_ID;
+    public const string TUTORIAL_NAME = ApplicationLoadingManager.TUTORIAL_NAME;
+    public const string START_LOADING = ApplicationLoadingManager.START_LOADING_STEP;
+    public const string FINISH_LOADING = ApplicationLoadingManager.FINISH_LOADING_STEP;
+    public const string IS_FIRST_LOADING = ApplicationLoadingManager.IS_FIRST_LOADING_KEY;
+    public const float MAX_PROGRESS = ApplicationLoadingManager.MAX_PROGRESS;
+    public const float HIDE_DURATION = ApplicationLoadingManager.HIDE_DURATION;
 
     private static readonly RuntimeStatic<Action?> onGameSceneLoadHandlers = new();
 
@@ -74,15 +74,7 @@ public class SplashScreen : Behaviour
     public void SetVisualProgress(float progress)
     {
         Progress = progress;
-        if (progressImage.IsAlive())
-        {
-            progressImage!.FillAmount = progress;
-        }
-
-        if (progressText.IsAlive())
-        {
-            progressText!.Content = MathUtil.RoundToInt(progress * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-        }
+        LoadingProgress.Show(progressImage, progressText, progress);
     }
 
     protected override void Start()

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using DovraCommon.CustomTypes;
 using DovraCommon.UI.Buttons;
-using DovraCommon.UI.Utils;
 using Engine;
 using Engine.UI;
 
@@ -16,7 +15,6 @@ public class ChangeTimeScreen : Behaviour
 {
     public const string INVALID_DATE_MESSAGE = "That date does not exist";
     public const string INVALID_SPAN_MESSAGE = "That span is too large";
-    public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
     public InputField? addDaysInputField;
     public InputField? addHoursInputField;
@@ -49,15 +47,7 @@ public class ChangeTimeScreen : Behaviour
         Fill(setHourInputField, now.Hour);
         ShowError(string.Empty);
 
-        var scaler = GameObject.GetComponent<CanvasScaler>();
-        if (scaler is null)
-        {
-            scaler = GameObject.AddComponent<CanvasScaler>();
-            scaler.UiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-            scaler.ReferenceResolution = ReferenceResolution;
-        }
-
-        new TabletCanvasScaler(scaler).Initialize();
+        DebugScreenScaler.Apply(GameObject);
     }
 
     protected override void OnDisable()

@@ -1,7 +1,7 @@
 using System.Numerics;
-using DovraCommon.UI.Utils;
 using Engine;
 using Engine.UI;
+using Game.Debug;
 
 namespace DovraCommon.DebugConsole;
 
@@ -11,7 +11,6 @@ namespace DovraCommon.DebugConsole;
 /// </summary>
 public class ConsoleScreen : Behaviour
 {
-    public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
     public ConsoleItem? consoleItemPrefab;
     public RectTransform? content;
@@ -28,15 +27,7 @@ public class ConsoleScreen : Behaviour
         closeButton?.OnClick.AddListener(CloseButton_OnClick);
         clearButton?.OnClick.AddListener(ClearButton_OnClick);
 
-        var scaler = GameObject.GetComponent<CanvasScaler>();
-        if (scaler is null)
-        {
-            scaler = GameObject.AddComponent<CanvasScaler>();
-            scaler.UiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-            scaler.ReferenceResolution = ReferenceResolution;
-        }
-
-        new TabletCanvasScaler(scaler).Initialize();
+        DebugScreenScaler.Apply(GameObject);
     }
 
     protected override void OnDestroy()

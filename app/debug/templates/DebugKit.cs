@@ -65,6 +65,8 @@ public static class DebugKit
     {
         var back = Plate(parent, name, position, size);
         back.RaycastTarget = true;
+        // A long value stops at the field's edge.
+        back.GameObject.AddComponent<RectClip>();
         var text = Label(back.Transform, "Text", string.Empty, Vector2.Zero, new Vector2(size.X - 40f, size.Y - 16f), 36f, Ink, null, TextAlignment.Left);
         var hint = Label(back.Transform, "Placeholder", placeholder, Vector2.Zero, new Vector2(size.X - 40f, size.Y - 16f), 32f, Muted, null,
             TextAlignment.Left);

@@ -126,31 +126,6 @@ public sealed class DebugScreenshotTests
         }
     }
 
-    private static WindowManager BuildScene()
-    {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.BackgroundColor = new Color(0.44f, 0.75f, 0.45f);
-        var back = new GameObject("Board", typeof(RectTransform)).AddComponent<Canvas>();
-        back.SortingOrder = -10;
-        var scaler = back.GameObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1080f, 1920f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        var picture = new GameObject("Picture", typeof(RectTransform)).AddComponent<Image>();
-        var rect = picture.RectTransform;
-        rect.SetParent(back.Transform, false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        picture.Sprite = Sprite.Load("settings/forest_background");
-
-        var events = new GameObject("EventSystem");
-        events.AddComponent<EventSystem>();
-        events.AddComponent<PointerInputModule>();
-        TouchManager.ResetInstance();
-        new GameObject("Touch").AddComponent<TouchManager>();
-        var config = new GameObject("Windows").AddComponent<WindowManagerConfig>();
-        config.windowPrefabs.Add(DebugTemplates.BuildDebugWindow());
-        return new WindowManager(config);
-    }
+    private static WindowManager BuildScene() =>
+        ScreenStage.Build(true, config => config.windowPrefabs.Add(DebugTemplates.BuildDebugWindow()));
 }

@@ -138,37 +138,8 @@ public sealed class ScreensScreenshotTests
         });
     }
 
-    private static WindowManager BuildScene(string screen)
-    {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.BackgroundColor = screen.StartsWith("menu", StringComparison.Ordinal) ? new Color(0.55f, 0.78f, 0.95f) : new Color(0.44f, 0.75f, 0.45f);
-        if (!screen.StartsWith("menu", StringComparison.Ordinal))
-        {
-            // A stand-in board under the level's screens, so they are seen over play as the player sees them.
-            var back = new GameObject("Board", typeof(RectTransform)).AddComponent<Canvas>();
-            back.SortingOrder = -10;
-            var scaler = back.GameObject.AddComponent<CanvasScaler>();
-            scaler.ReferenceResolution = new Vector2(1080f, 1920f);
-            scaler.MatchWidthOrHeight = 0.5f;
-            var picture = new GameObject("Picture", typeof(RectTransform)).AddComponent<Image>();
-            var rect = picture.RectTransform;
-            rect.SetParent(back.Transform, false);
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = Vector2.One;
-            rect.SizeDelta = Vector2.Zero;
-            picture.Sprite = Sprite.Load("settings/forest_background");
-        }
-
-        var events = new GameObject("EventSystem");
-        events.AddComponent<EventSystem>();
-        events.AddComponent<PointerInputModule>();
-        TouchManager.ResetInstance();
-        new GameObject("Touch").AddComponent<TouchManager>();
-        var config = new GameObject("Windows").AddComponent<WindowManagerConfig>();
-        ScreenTemplates.AddTo(config);
-        return new WindowManager(config);
-    }
+    private static WindowManager BuildScene(string screen) =>
+        ScreenStage.Build(!screen.StartsWith("menu", StringComparison.Ordinal), ScreenTemplates.AddTo);
 
     private static void Open(string screen, WindowManager windows, HeadlessHost host, FakeApiService api)
     {
