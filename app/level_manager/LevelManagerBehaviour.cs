@@ -424,13 +424,19 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
                 OnLoseMove(view, player);
                 break;
             case MovementResult.Win:
-                touchManager.DisableInput(this);
-                ReplaceEndedAnimation(new LevelWinAnimation(general.levelWinAnimationConfig, view.PlayerViewBehaviour, () => touchManager.EnableInput(this)));
-                var winAnimation = levelEndedAnimation!;
-                WinLevel();
-                view.PlayerViewMoveController.AddMoveEndedCallback(() => PlayIfCurrent(winAnimation));
+                OnWinMove(view);
                 break;
         }
+    }
+
+    // Its own method: the closures it makes would otherwise be allocated on every move, won or not.
+    private void OnWinMove(LevelViewController view)
+    {
+        touchManager.DisableInput(this);
+        ReplaceEndedAnimation(new LevelWinAnimation(general.levelWinAnimationConfig, view.PlayerViewBehaviour, () => touchManager.EnableInput(this)));
+        var winAnimation = levelEndedAnimation!;
+        WinLevel();
+        view.PlayerViewMoveController.AddMoveEndedCallback(() => PlayIfCurrent(winAnimation));
     }
 
     private GeneralLevelConfig general => generalLevelConfig ??= ConfigAsset.Create<GeneralLevelConfig>();

@@ -14,7 +14,13 @@ public sealed class LogHapticsDevice : IHapticsDevice
 
     public bool IsEnabled { get; private set; } = true;
 
-    /// <summary>The presets played so far, oldest first.</summary>
+    // The log line of each known preset, written once: a haptic plays on every booster and enemy.
+    private static readonly string[] PresetLines = Array.ConvertAll(Enumerable.Range(0, PresetNames.Length).ToArray(), p => "Haptic " + p + " (" + PresetNames[p] + ")");
+
+    // The record keeps the latest presets only, so a long session does not grow it without end.
+    private const int MAX_PLAYED = 1024;
+
+    /// <summary>The presets played so far (the latest 1024 at most), oldest first.</summary>
     public List<int> Played { get; } = new();
 
     public static string NameOf(int preset) =>
@@ -32,7 +38,12 @@ public sealed class LogHapticsDevice : IHapticsDevice
 
     public void Play(int preset)
     {
+        if (Played.Count == MAX_PLAYED)
+        {
+            Played.RemoveRange(0, MAX_PLAYED / 2);
+        }
+
         Played.Add(preset);
-        Log.Info("Haptic " + preset + " (" + NameOf(preset) + ")");
+        Log.Info(preset >= 0 && preset < PresetLines.Length ? PresetLines[preset] : "Haptic " + preset + " (unknown)");
     }
 }

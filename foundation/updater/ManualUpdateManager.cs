@@ -233,8 +233,9 @@ public sealed class ManualUpdateManager : IUpdateManager
 
         walk.OnRemoving(node);
         list.Remove(node);
-        // Objects that come and go every move (a slide) reuse nodes; the node a pass stands on is left alone.
-        if (node != walk.Cursor && spare.Count < MAX_SPARE_NODES)
+        // Objects that come and go every move (a slide) reuse nodes. A pass standing on this node has already
+        // taken its successor and reads nothing more from it, so even that node may be handed out again.
+        if (spare.Count < MAX_SPARE_NODES)
         {
             node.Value = null!;
             spare.Push(node);

@@ -14,8 +14,8 @@ namespace App.Tests.Performance;
 [Collection("Engine")]
 public class SteadyFrameAllocationTests
 {
-    // Relax 1 is lost on a swipe right. Expert 1 is timed: slides along the top row cross a booster; right then
-    // down wins.
+    // Relax 1 is lost on a swipe right. Expert 1 is timed: the top row, the first column and the bottom row each
+    // hold a booster; right then down wins.
     private static readonly Action<List<View.Level.LevelBehaviourConfig>> Boards = Fixtures.Replace(
         Fixtures.Level("easy_01", "R", "S E5 . ."),
         Fixtures.Level("medium_07", "RD", "S . +1 . . . . .", "+1 # # # # # # E1", ". . . +1 . . . ."));
@@ -70,7 +70,7 @@ public class SteadyFrameAllocationTests
     }
 
     [Fact]
-    public void Sliding_frames_allocate_nothing_once_the_unit_moves_until_it_stops()
+    public void Swipes_and_slides_allocate_nothing_from_the_press_to_the_stop()
     {
         using var game = Start(LevelSequenceType.Hard);
         // A first slide there and back warms every pool and tween the slides use (and uses the booster on the way).
@@ -82,6 +82,26 @@ public class SteadyFrameAllocationTests
         long right = SlideFrames(game.Host, new Vector2(1, 0), stopped);
         long left = SlideFrames(game.Host, new Vector2(-1, 0), stopped);
         Assert.Equal((0L, 0L), (right, left));
+    }
+
+    [Fact]
+    public void Slides_that_cross_a_booster_not_used_yet_allocate_nothing()
+    {
+        using var game = Start(LevelSequenceType.Hard);
+        // The first slide uses a booster: it warms the effect, pulse and trail pools the later ones use.
+        Slide(game, Centre, new Vector2(1, 0));
+        Slide(game, Centre, new Vector2(-1, 0));
+        game.Host.Step(240);
+        var player = game.LevelManager.CurrentLevel!.GetLevelController<Core.LevelControllers.PlayerController>()!;
+        var move = game.LevelManager.LevelViewController!.PlayerViewMoveController;
+        Func<bool> stopped = () => !move.IsMoving;
+        int number = player.CurrentLevelNumber;
+
+        long down = SlideFrames(game.Host, new Vector2(0, -1), stopped);
+        long right = SlideFrames(game.Host, new Vector2(1, 0), stopped);
+
+        Assert.Equal(number + 2, player.CurrentLevelNumber);
+        Assert.Equal((0L, 0L), (down, right));
     }
 
     [Fact]
@@ -108,26 +128,13 @@ public class SteadyFrameAllocationTests
         Assert.Equal((0L, 0L), (win, lose));
     }
 
-    // The frames of one slide from its first moving frame to the stop and the settling after it, without the
-    // test's own look-ups. (The swipe's own input frames are not counted.)
-    private static long SlideFrames(HeadlessHost host, Vector2 direction, Func<bool> stopped)
+    // The frames of one swipe, the slide and the settling after it, without the test's own look-ups.
+    private static long SlideFrames(HeadlessHost host, Vector2 direction, Func<bool> stopped) => Allocated(() =>
     {
-        host.PointerDown(Centre);
-        host.Step();
-        for (int i = 1; i <= 4 && stopped(); i++)
-        {
-            host.PointerMove(Centre + direction * (30f * i));
-            host.Step();
-        }
-
-        long bytes = Allocated(() =>
-        {
-            host.PointerUp(Centre + direction * 120f);
-            host.RunUntil(stopped, 600);
-            host.Step(60);
-        });
-        return bytes;
-    }
+        host.Drag(Centre, Centre + direction * 120f, 4);
+        host.RunUntil(stopped, 600);
+        host.Step(60);
+    });
 
     private static void Slide(GameSession game, Vector2 from, Vector2 direction)
     {

@@ -234,6 +234,29 @@ public class ManualUpdateManagerTests
         a.OnTick = null;
         Assert.Equal(new[] { "a", "b", "end" }, Pass());
     }
+
+    [Fact]
+    public void An_object_that_leaves_in_its_own_tick_and_comes_back_in_the_same_pass_ticks_again_without_allocating()
+    {
+        var a = Add("A");
+        var b = Add("B");
+        Add("C");
+        a.OnTick = () => manager.RemoveFromUpdate(a);
+        b.OnTick = () => manager.AddToUpdate(a);
+
+        manager.Update(0.016f, 0);
+        manager.Update(0.016f, 1);
+        Assert.Equal(new[] { "A", "B", "C", "A", "B", "C", "A" }, log);
+
+        log.Capacity = 1000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 2; frame < 100; frame++)
+        {
+            manager.Update(0.016f, frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
 
 public class ManualUpdateManagerAllocationTests

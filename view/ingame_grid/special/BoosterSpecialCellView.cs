@@ -47,6 +47,14 @@ public class BoosterSpecialCellView : SpecialCellView
         base.Initialize();
         SetFade(1f);
         if (scaleParent is not null) scaleParent.LocalScale = startScale;
+        // The fade and shrink are made with the board, held still, so the slide that uses the booster makes nothing.
+        fadeTween = fadeAnimationInfo.Replay(fadeTween, applyFade ??= v => SetFade(1f - Math.Clamp(v, 0f, 1f)), GameObject);
+        fadeTween.Pause();
+        if (scaleParent is not null)
+        {
+            downScaleTween = downScaleAnimationInfo.Replay(downScaleTween, applyDownScale ??= ApplyDownScale, GameObject);
+            downScaleTween.Pause();
+        }
     }
 
     public void SetInfo(BoosterOperationType operation, int value)
