@@ -33,7 +33,7 @@ public static class DebugKit
     {
         var back = Plate(parent, name, position, new Vector2(size, size));
         back.RaycastTarget = true;
-        var check = Image(back.Transform, "Check", "ui/icon_check", Vector2.Zero, new Vector2(size * 0.72f, size * 0.72f));
+        var check = Image(back.Transform, "Check", "ui/icon_check", Vector2.Zero, new Vector2(size * 0.72f, size * 0.72f), false, Green);
         var toggle = back.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = back;
         toggle.Graphic = check;

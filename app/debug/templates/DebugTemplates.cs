@@ -99,7 +99,7 @@ public static class DebugTemplates
 
         Caption(rect, "Language", y);
         var language = rect.GameObject.AddComponent<ChangeLanguageComponent>();
-        language.languagesDropdown = Dropdown(rect, "Language", new Vector2(130f, y), new Vector2(260f, 90f));
+        language.languagesDropdown = Dropdown(rect, "Language", new Vector2(115f, y), new Vector2(250f, 90f));
         language.changeLanguageButton = Button<CustomButton>(rect, "ApplyLanguage", "blue", "Apply", new Vector2(345f, y), new Vector2(170f, 96f), 36f).button;
         y -= ROW_HEIGHT;
 
@@ -131,6 +131,9 @@ public static class DebugTemplates
         y -= 150f;
 
         var clockButton = Button<CustomButton>(rect, "Clock", "green", "Clock", new Vector2(-220f, y), size, 34f);
+        Image(clockButton.Transform, "Icon", "ui/icon_timer", new Vector2(-size.X / 2f + 52f, 6f), new Vector2(60f, 60f));
+        clockButton.buttonText!.RectTransform.AnchoredPosition = new Vector2(30f, 5f);
+        clockButton.buttonText.RectTransform.SizeDelta = new Vector2(size.X - 110f, size.Y - 30f);
         var changeTime = clockButton.GameObject.AddComponent<ChangeTimeButton>();
         changeTime.button = clockButton.button;
         changeTime.rootCurrentTime = clockButton.buttonText;

@@ -9,13 +9,17 @@ namespace Game.Debug;
 /// <summary>The frame rate in a corner of the screen, shown while its stored switch is on.</summary>
 public sealed class FpsDisplay : Singleton<FpsDisplay>
 {
-    public const string FPS_TEXT_FORMAT = "{0:0} FPS";
+    public const string FPS_TEXT_FORMAT = "{0} FPS";
     public const float REFRESH_SECONDS = 0.25f;
 
     public Color color = new(1f, 1f, 1f, 1f);
     public float deltaTime;
     public Text? label;
 
+    public const int MAX_SHOWN_FPS = 240;
+
+    // One text per whole frame rate, made the first time it shows: a steady frame allocates nothing.
+    private readonly string?[] texts = new string?[MAX_SHOWN_FPS + 1];
     private float untilRefresh;
 
     public static bool IsNeedShowFps
@@ -51,6 +55,7 @@ public sealed class FpsDisplay : Singleton<FpsDisplay>
 
         untilRefresh = REFRESH_SECONDS;
         label.Color = color;
-        label.Content = string.Format(CultureInfo.InvariantCulture, FPS_TEXT_FORMAT, FramesPerSecond);
+        int fps = Math.Clamp((int)MathF.Round(FramesPerSecond), 0, MAX_SHOWN_FPS);
+        label.Content = texts[fps] ??= string.Format(CultureInfo.InvariantCulture, FPS_TEXT_FORMAT, fps);
     }
 }

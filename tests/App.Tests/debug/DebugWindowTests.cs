@@ -53,6 +53,21 @@ public class DebugWindowTests
     }
 
     [Fact]
+    public void With_the_developer_switch_a_steady_frame_still_allocates_nothing()
+    {
+        var folder = GameSession.NewDataFolder();
+        GameSession.SkipTutorial(folder);
+        using var game = new GameSession(folder, designedWindows: true, switches: Developer);
+        Assert.True(game.InMenu);
+        game.Host.Step(150);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(150);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(EngineObject.FindObjectOfType<FpsDisplay>()!.label!.Enabled);
+    }
+
+    [Fact]
     public void The_close_button_hides_the_window_and_F1_opens_it_again()
     {
         using var game = new GameSession(designedWindows: true, switches: Developer);
