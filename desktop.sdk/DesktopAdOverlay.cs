@@ -12,7 +12,9 @@ namespace Velmora.Desktop.Sdk;
 /// click while it is up) naming the kind of ad and its placement, with a countdown before its
 /// Close button; a rewarded ad also offers Skip, which reports the reward as not earned. The
 /// close is always reported, also when the overlay goes away while an ad is up. The banner is
-/// a strip at the bottom of the window. Counts in unscaled time, so a paused game still ends its ad.
+/// a strip at the bottom of the window; while it shows, the screen's safe area stops above it, as a phone keeps
+/// its home bar free, so the game's edge controls stand clear of it. Counts in unscaled time, so a paused game
+/// still ends its ad.
 /// </summary>
 public sealed class DesktopAdOverlay : Behaviour, IAdPresenter
 {
@@ -30,6 +32,7 @@ public sealed class DesktopAdOverlay : Behaviour, IAdPresenter
     private Action<bool>? onClosed;
     private float remaining;
     private int shownSeconds = -1;
+    private bool isReservingBanner;
 
     public bool IsShowing => current != null;
 
@@ -76,10 +79,15 @@ public sealed class DesktopAdOverlay : Behaviour, IAdPresenter
         panel.Transform.SetAsLastSibling();
     }
 
-    public void SetBannerVisible(bool isVisible) => banner.SetActive(isVisible);
+    public void SetBannerVisible(bool isVisible)
+    {
+        banner.SetActive(isVisible);
+        ReserveBanner();
+    }
 
     protected override void Update()
     {
+        ReserveBanner();
         if (current == null || closeButton.GameObject.ActiveSelf)
         {
             return;
@@ -95,10 +103,35 @@ public sealed class DesktopAdOverlay : Behaviour, IAdPresenter
 
     protected override void OnDestroy()
     {
+        if (isReservingBanner)
+        {
+            Screen.SetSafeArea(null);
+        }
+
         if (current != null)
         {
             Finish(false);
         }
+    }
+
+    /// <summary>Keeps the safe area above a visible banner at the window's current size; gives the whole screen back without one.</summary>
+    private void ReserveBanner()
+    {
+        bool isVisible = banner.IsAlive() && banner.ActiveSelf;
+        if (isVisible)
+        {
+            var area = new Rect(0f, BANNER_HEIGHT, Screen.Width, Math.Max(0f, Screen.Height - BANNER_HEIGHT));
+            if (Screen.SafeArea != area)
+            {
+                Screen.SetSafeArea(area);
+            }
+        }
+        else if (isReservingBanner)
+        {
+            Screen.SetSafeArea(null);
+        }
+
+        isReservingBanner = isVisible;
     }
 
     private void ShowCountdown()

@@ -20,10 +20,10 @@ public class WindowGameScreens : IGameScreens
         this.touchManager = touchManager;
     }
 
-    public IWindowHandle ShowTutorial(TutorialLevelConfig tutorial, int levelNumber, int maxTutorialLevel)
+    public ITutorialHandle ShowTutorial(TutorialLevelConfig tutorial, int levelNumber, int maxTutorialLevel)
     {
         var config = new TutorialConfig { text = tutorial.text, shouldShowSwipeAnimation = tutorial.shouldShowSwipeAnimation };
-        return new Handle(new TutorialWindowController(windowManager, config, levelNumber, maxTutorialLevel));
+        return new TutorialHandle(new TutorialWindowController(windowManager, config, levelNumber, maxTutorialLevel));
     }
 
     public IWindowHandle ShowHud(Action onRestart, Action onHome, ILevelViewManager levelViewManager) =>
@@ -68,6 +68,23 @@ public class WindowGameScreens : IGameScreens
         public void HideAndDispose(bool isImmediate) => Controller.HideAndDispose(isImmediate);
 
         public void Dispose() => Controller.Dispose();
+    }
+
+    private sealed class TutorialHandle : Handle, ITutorialHandle
+    {
+        private readonly TutorialWindowController tutorial;
+
+        public TutorialHandle(TutorialWindowController tutorial)
+            : base(tutorial)
+        {
+            this.tutorial = tutorial;
+        }
+
+        public void ShowNextMove(Engine.Vector2Int? direction) => tutorial.ShowNextMove(direction);
+
+        public void ShowNote(string note) => tutorial.ShowNote(note);
+
+        public void RestoreDescription() => tutorial.RestoreDescription();
     }
 
     private sealed class RateUsHandle : Handle, IRateUsHandle

@@ -11,7 +11,7 @@ namespace Game;
 /// </summary>
 public interface IGameScreens
 {
-    IWindowHandle ShowTutorial(TutorialLevelConfig tutorial, int levelNumber, int maxTutorialLevel);
+    ITutorialHandle ShowTutorial(TutorialLevelConfig tutorial, int levelNumber, int maxTutorialLevel);
 
     IWindowHandle ShowHud(Action onRestart, Action onHome, ILevelViewManager levelViewManager);
 

@@ -66,6 +66,10 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
     private ILevelEndedAnimation? levelEndedAnimation;
     private PlayerController? playerController;
     private LevelTimerController? timerController;
+    private LevelBoardFramer? framer;
+    private TutorialGuide? tutorialGuide;
+    private (LevelSequenceType Sequence, int Number) lostTutorialLevel;
+    private string? lostTutorialNote;
 
     public event Action? OnLevelCreated;
 
@@ -196,7 +200,10 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
         isCurrentLevelTutorial = IsLevelTutorial(levelNumber);
         if (isCurrentLevelTutorial && tutorialsConfigs.TryGetTutorialConfig(levelNumber, levelSequenceType, out var tutorial))
         {
-            LevelUiManager.ShowTutorial(levelNumber, tutorial!, tutorialsConfigs.GetMaxLevel());
+            var tutorialWindow = LevelUiManager.ShowTutorial(levelNumber, tutorial!, tutorialsConfigs.GetMaxLevel());
+            // A retry of the level that was just lost keeps saying why; any other level starts on its instruction.
+            var lossNote = lostTutorialLevel == (levelSequenceType, levelNumber) ? lostTutorialNote : null;
+            tutorialGuide = new TutorialGuide(tutorialWindow, playerController, levelConfig.RightDirections.ToArray(), lossNote);
         }
         else
         {
@@ -205,9 +212,10 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
 
         if (levelCameraController.IsAlive())
         {
-            levelCameraController!.UpdateCameraPosition(LevelViewController.BoardView, true, IsTablet);
-            levelCameraController.SetBackgroundColor(setting.BackgroundColor);
-            LevelViewController.LevelEnvironmentController.CreateEnvironment(levelCameraController.ScreenViewportToWorldY, IsTablet);
+            framer ??= new LevelBoardFramer(levelCameraController!);
+            framer.Frame(LevelViewController);
+            IsTablet = framer.IsTablet;
+            levelCameraController!.SetBackgroundColor(setting.BackgroundColor);
         }
 
         OnLevelCreated?.Invoke();
@@ -267,6 +275,14 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
         CurrentLevel?.StopLevel();
         levelState = LevelState.WaitingRevive;
         OnFailWithRevive?.Invoke(failType);
+        if (isCurrentLevelTutorial && tutorialGuide != null)
+        {
+            // The retry comes without a window: the tutorial's note says what went wrong before it does.
+            tutorialGuide.ExplainLoss(failType);
+            lostTutorialLevel = (LevelSequenceType, CurrentLevelNumber);
+            lostTutorialNote = TutorialGuide.LossNote(failType);
+        }
+
         AddEndAnimationCallback(() =>
         {
             if (isCurrentLevelTutorial)
@@ -321,6 +337,15 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
         Application.VSyncCount = 0;
         AddedSecondsByRevive = ReviveSeconds(KorvexDefaultConfig.Config.added_seconds_by_revive, KorvexDefaultConfig.DefaultConfig.added_seconds_by_revive);
         IsTablet = Screen.Height / (float)Screen.Width < 1.7777778f;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (framer != null && LevelViewController != null && levelCameraController.IsAlive())
+        {
+            framer.FollowScreen(LevelViewController);
+            IsTablet = framer.IsTablet;
+        }
     }
 
     /// <summary>A revive always gives time back: the live value when positive, else the packaged one, else the fallback.</summary>
@@ -488,6 +513,8 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
 
     private void DestroyCurrentLevel()
     {
+        tutorialGuide?.Dispose();
+        tutorialGuide = null;
         levelUiManager?.HideAllWindows();
         if (CurrentLevel != null)
         {

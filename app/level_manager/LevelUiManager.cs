@@ -25,7 +25,7 @@ public class LevelUiManager : Behaviour
     public string storePageAddress = Environment.GetEnvironmentVariable("VELMORA_STORE_ADDRESS") ?? string.Empty;
 
     private readonly List<IWindowHandle> disposableControllers = new();
-    private IWindowHandle? tutorial;
+    private ITutorialHandle? tutorial;
     private IGameScreens? screens;
     private TouchManager? touchManager;
 
@@ -46,10 +46,11 @@ public class LevelUiManager : Behaviour
         touchManager = touch;
     }
 
-    public void ShowTutorial(int levelNumber, TutorialLevelConfig tutorial, int maxTutorialLevel)
+    public ITutorialHandle ShowTutorial(int levelNumber, TutorialLevelConfig tutorial, int maxTutorialLevel)
     {
         this.tutorial = Screens.ShowTutorial(tutorial, levelNumber, maxTutorialLevel);
         disposableControllers.Add(this.tutorial);
+        return this.tutorial;
     }
 
     public void CreateMainWindows(ILevelViewManager levelViewManager, Action onRestart, Action onHome)

@@ -32,6 +32,12 @@ public class UnitViewModel : Behaviour
     /// </summary>
     public UnitHeadIdleAnimationConfig? ownHeadIdleAnimationConfig;
 
+    /// <summary>World units kept free for the badge's round ends and the number's outline, both sides together.</summary>
+    public const float BADGE_TEXT_PADDING = 0.5f;
+
+    /// <summary>The smallest the number gets, as a share of its designed size.</summary>
+    public const float MIN_TEXT_SCALE = 0.35f;
+
     private Vector2 startLevelBackgroundSize;
     private UnitHeadIdleAnimation? unitHeadIdleAnimation;
     private Side lookSide;
@@ -75,9 +81,31 @@ public class UnitViewModel : Behaviour
         if (levelBackgroundSpriteRenderer is not null)
         {
             levelBackgroundSpriteRenderer.Size = startLevelBackgroundSize + levelBarAdditionalSizePerDigit * GetExtraDigits(level);
+            FitTextToBadge(levelBackgroundSpriteRenderer.Size);
         }
 
         weaponHolder?.UpdateWeaponByLevel(level, isMirrored);
+    }
+
+    /// <summary>
+    /// The badge grows with the digits but not without end (nor for the sign): the number shrinks as far as it
+    /// must to stay inside it, never above the size it was designed at.
+    /// </summary>
+    private void FitTextToBadge(Vector2 badgeSize)
+    {
+        if (levelText is null)
+        {
+            return;
+        }
+
+        if (!levelText.EnableAutoSizing)
+        {
+            levelText.FontSizeMax = levelText.FontSize;
+            levelText.FontSizeMin = levelText.FontSize * MIN_TEXT_SCALE;
+            levelText.EnableAutoSizing = true;
+        }
+
+        levelText.Size = new Vector2(Math.Max(0.01f, badgeSize.X - BADGE_TEXT_PADDING), Math.Max(0.01f, badgeSize.Y));
     }
 
     /// <summary>

@@ -254,7 +254,11 @@ public sealed class LevelViewAssets
             subtract.shadow = shadow;
         }
 
-        view.text = OutlinedNumber(scale, "Value", Vector3.Zero, 0.8f, new Vector2(2f, 1f));
+        // The number fits inside the disc: a long one shrinks instead of spilling over the cell's edges.
+        view.text = OutlinedNumber(scale, "Value", Vector3.Zero, 0.8f, new Vector2(1.1f, 0.9f));
+        view.text.EnableAutoSizing = true;
+        view.text.FontSizeMax = 0.8f;
+        view.text.FontSizeMin = 0.3f;
         Resources.RegisterTemplate("Board/Booster" + operation, go);
         return view;
     }

@@ -1,5 +1,6 @@
 using App.Tests.Support;
 using Engine;
+using Engine.Rendering;
 using View.Windows;
 
 namespace App.Tests.Flow;
@@ -44,6 +45,46 @@ public class DesignedWindowsTests
             game.PlaySolution();
             Assert.True(game.Host.RunUntil(() => EngineObject.FindObjectOfType<WinWindow>().IsAlive(), 900), "the win window never opened");
             Assert.Equal(10f, game.Coins);
+        }
+
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void From_the_win_window_to_the_next_level_the_player_sees_one_coin_bar_at_a_time()
+    {
+        var folder = GameSession.NewDataFolder();
+        GameSession.SkipTutorial(folder);
+        using (var game = new GameSession(folder, designedWindows: true))
+        {
+            Assert.True(game.Host.RunUntil(() => EngineObject.FindObjectOfType<MainMenuWindow>().IsAlive(), 300));
+            game.GameManager.TryPlayCurrentLevel(Core.Managers.Level.LevelSequenceType.Easy, null);
+            Assert.True(game.Host.RunUntil(() => game.InLevel && game.LevelManager.CurrentLevel != null, 300));
+            game.Host.Step(5);
+            game.PlaySolution();
+            WinWindow? win = null;
+            Assert.True(game.Host.RunUntil(() => (win = EngineObject.FindObjectOfType<WinWindow>()).IsAlive(), 900), "the win window never opened");
+            game.Host.Step(40);
+            win!.continueButton!.button!.Press();
+
+            // Until the next level's header has settled, every drawn coin bar stands exactly where the others do.
+            for (int frame = 0; frame < 240; frame++)
+            {
+                game.Host.Step();
+                var plates = new List<Rect>();
+                foreach (var item in RenderPipeline.Current.Items)
+                {
+                    if (item.Label == "ui/currency_bar" && item.Bounds.Width > 1f)
+                    {
+                        plates.Add(item.Bounds);
+                    }
+                }
+
+                Assert.All(plates, p => Assert.True(Math.Abs(p.X - plates[0].X) < 1f && Math.Abs(p.Width - plates[0].Width) < 1f && Math.Abs(p.Y - plates[0].Y) < 1f,
+                    $"frame {frame}: coin bars at {plates[0]} and {p}"));
+            }
+
+            Assert.Equal(2, game.LevelManager.CurrentLevelNumber);
         }
 
         Directory.Delete(folder, true);

@@ -49,4 +49,40 @@ public class LaunchAndTutorialTests
         Assert.Contains("Expert - Level 1", menu.Buttons.Keys);
         Assert.Equal("Coins: 20", menu.Labels["coins"].Content);
     }
+
+    [Fact]
+    public void The_swipe_hint_follows_the_solution_move_by_move_and_leaves_when_the_player_does()
+    {
+        using var game = new GameSession();
+        game.PlaySolution();
+        Assert.True(game.Host.RunUntil(() => game.LevelManager.CurrentLevelNumber == 2 && game.Window("TutorialWindow") != null, 600));
+        var hint = game.Window("TutorialWindow")!.Labels["swipe"];
+
+        Assert.Equal("Swipe right", hint.Content);
+        game.Swipe(new Engine.Vector2Int(1, 0));
+        Assert.Equal("Swipe down", hint.Content);
+
+        // Up is off the solution: the hint no longer knows the way and goes.
+        game.Swipe(new Engine.Vector2Int(0, 1));
+        Assert.Equal(string.Empty, hint.Content);
+    }
+
+    [Fact]
+    public void A_lost_tutorial_try_says_why_and_the_retry_says_it_until_its_first_move()
+    {
+        using var game = new GameSession();
+        var note = game.Window("TutorialWindow")!.Labels["description"];
+        var instruction = note.Content;
+
+        // The first tutorial level has no enemy stronger than the player: the loss is reported as a drop to zero would be.
+        game.LevelManager.FailWithRevive(FailType.LessOrEqualZero);
+        Assert.Equal("Oops! Your number fell to zero. Try again!", note.Content);
+
+        Assert.True(game.Host.RunUntil(() => game.LevelManager.LevelState == LevelState.Playing && game.Window("TutorialWindow") != null, 600), "the retry never started");
+        var retry = game.Window("TutorialWindow")!.Labels["description"];
+        Assert.Equal("Oops! Your number fell to zero. Try again!", retry.Content);
+
+        game.Swipe(new Engine.Vector2Int(0, 1));
+        Assert.Equal(instruction, retry.Content);
+    }
 }

@@ -29,6 +29,22 @@ public sealed class CanvasLayoutTests : IDisposable
     }
 
     [Theory]
+    // Expand keeps the whole reference inside any shape: the tighter axis decides. Shrink lets the looser one.
+    [InlineData(ScreenMatchMode.Expand, 540, 960, 0.5f)]
+    [InlineData(ScreenMatchMode.Expand, 450, 1000, 0.41666666f)]
+    [InlineData(ScreenMatchMode.Expand, 1920, 1080, 0.5625f)]
+    [InlineData(ScreenMatchMode.Shrink, 450, 1000, 0.5208333f)]
+    [InlineData(ScreenMatchMode.Shrink, 1920, 1080, 1.7777778f)]
+    public void Expand_and_shrink_fit_the_reference_inside_or_around_the_screen(ScreenMatchMode mode, int width, int height, float expected)
+    {
+        var scaler = ui.Canvas.GameObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1080, 1920);
+        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.ScreenMatchMode = mode;
+        Assert.Equal(expected, scaler.ComputeScaleFactor(width, height), 5);
+    }
+
+    [Theory]
     // anchor min, anchor max, pivot, anchored position, size delta -> screen rect (x, y, w, h) on a 0.5-scaled canvas
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, -20f, -20f, 200f, 100f, 430f, 900f, 100f, 50f)] // top-right corner, inset 20
     [InlineData(0f, 0f, 0f, 0f, 0.5f, 0.5f, 0f, 0f, 200f, 100f, -50f, -25f, 100f, 50f)] // centred on the lower-left corner

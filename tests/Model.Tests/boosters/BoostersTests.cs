@@ -14,7 +14,7 @@ public class BoostersTests
 {
     private sealed class Shop
     {
-        public Shop(float coins, TestItemsSaving? boosterSaving = null, bool withRightDirections = true, BuyBoosterInfo? addNumberOffer = null)
+        public Shop(float coins, TestItemsSaving? boosterSaving = null, bool withRightDirections = true, BuyBoosterInfo? addNumberOffer = null, float timer = 30f)
         {
             Wallet = new PlayerCurrencyStorage(new TestItemsSaving());
             if (coins > 0f)
@@ -34,7 +34,7 @@ public class BoostersTests
                 },
             };
             Manager = new PlayerBoostersManager(config, BoosterSaving, Wallet, offers);
-            Level = new TestLevel(new TestLevelConfig(new[] { "S . E20" }, startLevel: 12, timer: 30f, Dir.Right));
+            Level = new TestLevel(new TestLevelConfig(new[] { "S . E20" }, startLevel: 12, timer: timer, Dir.Right));
             OnLevel = new BoostersOnLevelManager(Manager, Level.Level);
         }
 
@@ -96,6 +96,25 @@ public class BoostersTests
         Assert.Equal(10f, shop.Wallet.GetAmount("coins"));
         Assert.Equal(0, shop.Stock(BoosterType.AddNumber));
         Assert.Null(shop.Manager.GetBuyInfo(BoosterType.None));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_freeze_cannot_apply_on_a_level_without_a_time_limit_and_keeps_its_stock(float timer)
+    {
+        var shop = new Shop(0f, timer: timer);
+        shop.Manager.AddBoosters(BoosterType.FreezeTimer, 1);
+        var applier = Assert.IsType<FreezeTimerBoosterApplier>(shop.OnLevel.GetApplier(shop.Manager.GetBooster(BoosterType.FreezeTimer)!));
+        var freezes = new List<(bool, float)>();
+        applier.OnFreeze += (frozen, seconds) => freezes.Add((frozen, seconds));
+
+        shop.Manager.TryApplyBooster(BoosterType.FreezeTimer, out _, shop.OnLevel);
+
+        Assert.False(applier.CanApply);
+        Assert.False(applier.IsFreezing);
+        Assert.Empty(freezes);
+        Assert.Equal(1, shop.Stock(BoosterType.FreezeTimer));
     }
 
     // Buying must never create coins or take stock away, whatever the offer says.

@@ -129,6 +129,34 @@ public class LevelViewTests
     }
 
     [Fact]
+    public void The_forced_path_arrow_on_a_booster_draws_over_its_disc_and_under_its_number()
+    {
+        using var level = new TestLevel(new[] { "S +3 . E1" });
+        var camera = new GameObject("Camera").AddComponent<Engine.Rendering.Camera>();
+        var bounds = level.View.BoardView.GetBorderBounds();
+        camera.Transform.Position = new System.Numerics.Vector3(bounds.Center.X, bounds.Center.Y, -10f);
+        camera.OrthographicSize = 6f;
+        level.Player.ForceDirection = new Vector2Int(1, 0);
+        level.Host.Step();
+
+        var booster = (View.InGameGrid.BoosterSpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
+        var arrow = level.View.ForceDirectionViewController.CurrentAnimation!.Views[0]!.Arrow!;
+        int disc = DrawIndex(booster.CellSpriteRenderer!), number = DrawIndex(booster.text!), drawnArrow = DrawIndex(arrow);
+        Assert.True(disc < drawnArrow && drawnArrow < number, $"disc {disc}, arrow {drawnArrow}, number {number}");
+    }
+
+    private static int DrawIndex(object source)
+    {
+        var items = Engine.Rendering.RenderPipeline.Current.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (ReferenceEquals(items[i].Source, source)) return i;
+        }
+
+        throw new InvalidOperationException(source + " was not drawn");
+    }
+
+    [Fact]
     public void Forced_path_blinks_from_the_cell_ahead_to_the_slides_end_with_an_arrow()
     {
         using var level = new TestLevel(Board);

@@ -1,3 +1,4 @@
+using Engine;
 using View.Tests.Levels;
 using View.Unit;
 
@@ -37,6 +38,46 @@ public class UnitTests
         var config = Engine.ConfigAsset.Create<WeaponsConfig>();
         var error = Assert.Throws<InvalidOperationException>(() => config.GetInGameWeaponByLevel(3));
         Assert.Contains("empty weapons list", error.Message);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(93)]
+    [InlineData(-121)]
+    [InlineData(1234)]
+    [InlineData(-99999)]
+    public void A_number_stays_inside_its_badge_and_a_booster_value_inside_its_disc(int number)
+    {
+        using var level = new TestLevel(new[] { "S " + (number < 0 ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : "+" + number) + " E1" },
+            startNumber: number);
+        var camera = new GameObject("Camera").AddComponent<Engine.Rendering.Camera>();
+        var board = level.View.BoardView.GetBorderBounds();
+        camera.Transform.Position = new System.Numerics.Vector3(board.Center.X, board.Center.Y, -10f);
+        camera.OrthographicSize = 6f;
+        level.Host.Step();
+        var model = level.View.PlayerViewBehaviour.UnitViewModel!;
+        var booster = (View.InGameGrid.BoosterSpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
+
+        AssertWithin(Drawn(model.LevelText!), Drawn(model.levelBackgroundSpriteRenderer!), 0.2f);
+        AssertWithin(Drawn(booster.text!), Drawn(booster.CellSpriteRenderer!), 0.1f);
+    }
+
+    private static Rect Drawn(object source)
+    {
+        foreach (var item in Engine.Rendering.RenderPipeline.Current.Items)
+        {
+            if (ReferenceEquals(item.Source, source)) return item.Bounds;
+        }
+
+        throw new InvalidOperationException(source + " was not drawn");
+    }
+
+    /// <summary>Inside the outer rectangle, keeping <paramref name="endShare"/> of its height free at each end (its round caps).</summary>
+    private static void AssertWithin(Rect inner, Rect outer, float endShare)
+    {
+        float end = outer.Height * endShare;
+        Assert.True(inner.X >= outer.X + end - 0.5f && inner.X + inner.Width <= outer.X + outer.Width - end + 0.5f,
+            $"the number {inner} spills out of {outer}");
     }
 
     [Fact]

@@ -3,11 +3,12 @@ using DovraCommon.Extensions;
 using DovraCommon.UI.Windows;
 using Engine;
 using Engine.UI;
+using View.Cameras;
 
 namespace View.Windows;
 
 /// <summary>The boosters panel: a coins-for-ad button and one price button per booster, and the freeze countdown.</summary>
-public sealed class BoostersWindow : BaseWindow
+public sealed class BoostersWindow : BaseWindow, IReservesScreenEdges
 {
     /// <summary>The 9:16 portrait the layout is drawn for; taller screens move the buttons up.</summary>
     public const float REFERENCE_RESOLUTION = 1.7777778f;
@@ -19,11 +20,18 @@ public sealed class BoostersWindow : BaseWindow
     public TimeConvert freezeTimeConvert = TimeConvert.Minutes | TimeConvert.Seconds;
     public Text? freezeTimeText;
 
+    /// <summary>The band along the bottom that the buttons and the freeze countdown above them keep for themselves.</summary>
+    public RectTransform? footerArea;
+
     public AddCurrencyButton? CoinsByAdsButtonPrefab => coinsByAdsButtonPrefab;
 
     public BoosterButton? BoosterButtonPrefab => boosterButtonPrefab;
 
     public RectTransform? BoostersLayout => boostersLayout;
+
+    public float ReservedTopPixels => 0f;
+
+    public float ReservedBottomPixels => ScreenBands.FromBottom(footerArea);
 
     protected override void Awake()
     {
@@ -35,6 +43,11 @@ public sealed class BoostersWindow : BaseWindow
             if (freezeTimeText != null && freezeTimeText.Transform is RectTransform freezeRect)
             {
                 freezeRect.AnchoredPosition += new Vector2(0f, moveBoostersUpOnLongResolutions);
+            }
+
+            if (footerArea != null)
+            {
+                footerArea.SizeDelta += new Vector2(0f, moveBoostersUpOnLongResolutions);
             }
         }
     }

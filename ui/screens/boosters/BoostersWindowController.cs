@@ -86,8 +86,16 @@ public sealed class BoostersWindowController : IWindowController
 
             var button = EngineObject.Instantiate(boostersWindow.BoosterButtonPrefab, layoutRect, false);
             button.Initialize(viewConfig?.BoosterIcon, type);
+            // A booster that has nothing to act on in this level (a freeze without a time limit) stays locked:
+            // its price is shown, but the affordability look must not unlock it when the coins suffice.
+            bool canApply = boostersOnLevelManager.GetReadOnlyApplier(booster)?.CanApply ?? false;
             boosterButtons.Add(new CurrencyButtonController(button, playerCurrencyStorage, currenciesViewContainer, buyInfo.price.ToItemData(),
-                () => BoosterClicked(type), true));
+                () => BoosterClicked(type), canApply));
+            if (!canApply)
+            {
+                button.Button?.Lock(true);
+            }
+
             layout?.AddItemToLayout((RectTransform)button.Transform, false);
         }
 
@@ -161,6 +169,12 @@ public sealed class BoostersWindowController : IWindowController
 
     private void BoosterClicked(BoosterType type)
     {
+        // Buying comes before applying: a booster that cannot apply here must not take the coins first.
+        if (boostersManager.GetBooster(type) is not { } booster || boostersOnLevelManager.GetReadOnlyApplier(booster) is not { CanApply: true })
+        {
+            return;
+        }
+
         boostersManager.TryBuyBooster(type);
         boostersManager.TryApplyBooster(type, out bool shouldRestartLevel, boostersOnLevelManager);
         if (shouldRestartLevel)

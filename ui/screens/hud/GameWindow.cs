@@ -4,11 +4,12 @@ using DovraCommon.UI.Buttons;
 using DovraCommon.UI.Windows;
 using Engine;
 using Engine.UI;
+using View.Cameras;
 
 namespace View.Windows;
 
 /// <summary>The head-up window of a level: level number, difficulty, countdown on timed levels, coins, restart and home.</summary>
-public sealed class GameWindow : BaseWindow
+public sealed class GameWindow : BaseWindow, IReservesScreenEdges
 {
     public CustomButton? restartButton;
     public CustomButton? homeButton;
@@ -17,6 +18,10 @@ public sealed class GameWindow : BaseWindow
     public LevelInfoWithTimerGroup? levelInfoWithTimerGroup;
     public LevelInfoGroup? levelInfoGroup;
     public Text? freezingTimeText;
+
+    /// <summary>The band along the top that the header keeps for itself, without and with the countdown row.</summary>
+    public RectTransform? headerArea;
+    public RectTransform? timedHeaderArea;
 
     private LevelTimerController? levelTimerController;
     private LevelInfoGroup? currentLevelInfoGroup;
@@ -27,6 +32,11 @@ public sealed class GameWindow : BaseWindow
     public LevelInfoGroup? CurrentLevelInfoGroup => currentLevelInfoGroup;
 
     public bool IsRestartHintRunning => isRestartHintRunning;
+
+    public float ReservedTopPixels =>
+        ScreenBands.FromTop(currentLevelInfoGroup != null && currentLevelInfoGroup == levelInfoWithTimerGroup ? timedHeaderArea ?? headerArea : headerArea);
+
+    public float ReservedBottomPixels => 0f;
 
     public event Action<CustomButton> OnRestart
     {

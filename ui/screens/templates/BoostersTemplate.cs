@@ -32,6 +32,8 @@ public static class BoostersTemplate
 
         var freeze = Label(root, "FreezeTime", "Freeze: 00:00", new Vector2(0f, 400f), new Vector2(700f, 80f), 58f, Ice, Navy, anchor: bottom);
         window.freezeTimeText = freeze;
+        // The buttons and the freeze countdown above them, with a little air below the board's bottom row.
+        window.footerArea = EdgeBand(root, "FooterArea", 460f, false);
         window.freezeTimeConvert = TimeConvert.Minutes | TimeConvert.Seconds;
         window.coinsByAdsButtonPrefab = BuildCoinsByAdsButton();
         window.boosterButtonPrefab = BuildBoosterButton();

@@ -60,6 +60,9 @@ public static class HudTemplate
         window.levelInfoWithTimerGroup = timedGroup;
         var timedPop = Pop(timed.GameObject, 0.3f, 0.2f, 0.05f);
 
+        // The bands the header keeps: down to the plate's lower edge, and a little air for the top row's number badges.
+        window.headerArea = EdgeBand(root, "HeaderArea", 450f, true);
+        window.timedHeaderArea = EdgeBand(root, "TimedHeaderArea", 530f, true);
         window.animations = new BaseAnimationList(barPop, plainPop, timedPop);
         return window;
     }

@@ -8,7 +8,7 @@ using static View.Windows.Templates.ScreenKit;
 
 namespace View.Windows.Templates;
 
-/// <summary>The rate-us window: a happy face, five tappable stars that fill from the left, rate and later.</summary>
+/// <summary>The rate-us window: a happy face, its question, five tappable stars that fill from the left, rate and later.</summary>
 public static class RateUsTemplate
 {
     public const int STARS = 5;
@@ -22,8 +22,13 @@ public static class RateUsTemplate
         var pop = Pop(content.GameObject, 0.36f, 0.2f);
         Panel(content, "Panel", new Vector2(0f, -20f), new Vector2(900f, 860f));
         Image(content, "Face", "ui/face_happy", new Vector2(0f, 360f), new Vector2(220f, 220f));
+        LocalizedLabel(content, "Title", "ratewindow_title", "Enjoying Velmora?", new Vector2(0f, 205f), new Vector2(780f, 90f), 66f, Navy);
+        var question = LocalizedLabel(content, "Question", "ratewindow_question", "Tap a star to rate the game!", new Vector2(0f, 145f), new Vector2(780f, 60f), 42f, Ink);
+        question.EnableAutoSizing = true;
+        question.FontSizeMin = 28f;
+        question.FontSizeMax = 42f;
 
-        var stars = Rect(content, "Stars", new Vector2(0f, 110f), new Vector2(800f, 160f));
+        var stars = Rect(content, "Stars", new Vector2(0f, 40f), new Vector2(800f, 160f));
         for (int i = 0; i < STARS; i++)
         {
             var slot = Image(stars, "Star" + i, "ui/star_empty", new Vector2(-320f + 160f * i, 0f), new Vector2(146f, 146f));
@@ -36,10 +41,10 @@ public static class RateUsTemplate
         }
 
         window.delayBetweenStar = 0.08f;
-        var rate = Button<CustomButton>(content, "RateButton", "ui/button_green", new Vector2(0f, -110f), new Vector2(480f, 160f));
+        var rate = Button<CustomButton>(content, "RateButton", "ui/button_green", new Vector2(0f, -145f), new Vector2(480f, 150f));
         ButtonLabel(rate, "ratewindow_rate", "Rate", 62f, Hex(0x23772E));
         window.rateButton = rate;
-        var later = Button<CustomButton>(content, "LaterButton", "ui/button_grey", new Vector2(0f, -300f), new Vector2(380f, 130f));
+        var later = Button<CustomButton>(content, "LaterButton", "ui/button_grey", new Vector2(0f, -315f), new Vector2(380f, 120f));
         ButtonLabel(later, "ratewindow_later", "Later", 50f, Hex(0x5E6678));
         window.laterButton = later;
         window.animations = new BaseAnimationList(veilFade, pop);

@@ -38,6 +38,9 @@ public static class ScreenKit
         var scaler = root.GetComponent<CanvasScaler>()!;
         scaler.ReferenceResolution = new Vector2(1080f, 1920f);
         scaler.MatchWidthOrHeight = 0.5f;
+        // Every window is laid out inside the reference area; expanding keeps all of it on screen at any window
+        // shape, and a window wider than that area shows the layout centred in it.
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         var window = root.AddComponent<T>();
         window.mainCanvas = root.GetComponent<Canvas>();
         window.mainRectTransform = (RectTransform)root.Transform;
@@ -176,11 +179,28 @@ public static class ScreenKit
     public static TweenAnimationInfo Timing(float seconds, Ease ease, float delay = 0f) =>
         new() { duration = seconds, ease = (int)ease, delay = delay };
 
-    /// <summary>A rectangle over the device's safe area (below a notch, above a home bar) for what sits on the screen's edges.</summary>
+    /// <summary>
+    /// A rectangle over the device's safe area (below a notch, above a home bar or a banner) for what sits on the
+    /// screen's edges; it follows a resized window and a banner that comes or goes.
+    /// </summary>
     public static RectTransform SafeArea(Transform parent)
     {
         var rect = Stretch(parent, "SafeArea");
-        rect.GameObject.AddComponent<DovraCommon.UI.SafeArea>().rectTransform = rect;
+        var safeArea = rect.GameObject.AddComponent<DovraCommon.UI.SafeArea>();
+        safeArea.rectTransform = rect;
+        safeArea.followsScreenChanges = true;
+        return rect;
+    }
+
+    /// <summary>
+    /// An empty band across the full width along the top or bottom edge of <paramref name="parent"/>: the part of the
+    /// screen a window keeps for its edge controls, which the level camera leaves free of the board.
+    /// </summary>
+    public static RectTransform EdgeBand(Transform parent, string name, float height, bool isTop)
+    {
+        var rect = Rect(parent, name, Vector2.Zero, new Vector2(0f, height), new Vector2(0.5f, isTop ? 1f : 0f), new Vector2(0.5f, isTop ? 1f : 0f));
+        rect.AnchorMin = new Vector2(0f, isTop ? 1f : 0f);
+        rect.AnchorMax = new Vector2(1f, isTop ? 1f : 0f);
         return rect;
     }
 

@@ -26,18 +26,21 @@ public static class TutorialTemplate
         window.tutorialDescription = description;
         var bottomPop = Pop(bottom.GameObject, 0.32f, 0.2f, 0.08f);
 
+        window.headerArea = EdgeBand(root, "HeaderArea", 300f, true);
+        window.footerArea = EdgeBand(root, "FooterArea", 410f, false);
         window.swipeAnimationTransform = Rect(root, "SwipeHint", new Vector2(0f, 560f), new Vector2(600f, 300f), new Vector2(0.5f, 0f));
         window.swipeAnimationPrefab = BuildSwipeHint();
         window.animations = new BaseAnimationList(topPop, bottomPop);
         return window;
     }
 
-    /// <summary>A hand that slides to the right over its trail, again and again.</summary>
+    /// <summary>A hand that slides over its trail, again and again: to the right until it is turned another way.</summary>
     public static GameObject BuildSwipeHint()
     {
         var root = Rect(null, "SwipeHintAnimation", Vector2.Zero, new Vector2(600f, 300f));
         Image(root, "Trail", "ui/swipe_trail", new Vector2(0f, 40f), new Vector2(420f, 84f), false, new Color(1f, 1f, 1f, 0.8f));
         var hand = Image(root, "Hand", "ui/hand", new Vector2(-170f, -20f), new Vector2(150f, 190f));
+        root.GameObject.AddComponent<SwipeHint>().hand = hand.Transform;
         var move = hand.GameObject.AddComponent<LoopLocalMoveUiAnimation>();
         move.offset = new Vector2(340f, 0f);
         // One cycle slides right, rests, and glides back: the loop starts each cycle where the last one ended.

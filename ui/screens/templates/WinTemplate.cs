@@ -9,7 +9,7 @@ using static View.Windows.Templates.ScreenKit;
 
 namespace View.Windows.Templates;
 
-/// <summary>The win window: trophy and stars, the reward, the multiplier gauge with its arrow, multiply and continue.</summary>
+/// <summary>The win window: trophy and stars, its title on a ribbon, the reward, the multiplier gauge with its arrow, multiply and continue.</summary>
 public static class WinTemplate
 {
     /// <summary>The gauge from left to right: (multiplier, sprite); each sector is 160 units wide.</summary>
@@ -30,14 +30,22 @@ public static class WinTemplate
         var content = Rect(root, "Content", new Vector2(0f, -20f), new Vector2(940f, 1300f));
         var contentPop = Pop(content.GameObject, 0.36f, 0.2f);
         Panel(content, "Panel", new Vector2(0f, -40f), new Vector2(920f, 1180f));
-        window.cityBackground = Image(content, "CityCard", "settings/city_card", new Vector2(0f, 300f), new Vector2(780f, 440f)).GameObject;
-        window.forestBackground = Image(content, "ForestCard", "settings/forest_card", new Vector2(0f, 300f), new Vector2(780f, 440f)).GameObject;
-        Image(content, "Rays", "ui/rays", new Vector2(0f, 480f), new Vector2(620f, 620f), false, new Color(1f, 0.95f, 0.7f, 0.55f));
-        Image(content, "Trophy", "ui/trophy", new Vector2(0f, 500f), new Vector2(260f, 286f));
-        Image(content, "StarLeft", "ui/star_filled", new Vector2(-250f, 330f), new Vector2(150f, 150f));
-        Image(content, "StarRight", "ui/star_filled", new Vector2(250f, 330f), new Vector2(150f, 150f));
+        window.cityBackground = Image(content, "CityCard", "settings/city_card", new Vector2(0f, 205f), new Vector2(620f, 350f)).GameObject;
+        window.forestBackground = Image(content, "ForestCard", "settings/forest_card", new Vector2(0f, 205f), new Vector2(620f, 350f)).GameObject;
+        Image(content, "Rays", "ui/rays", new Vector2(0f, 610f), new Vector2(560f, 560f), false, new Color(1f, 0.95f, 0.7f, 0.55f));
+        Image(content, "StarLeft", "ui/star_filled", new Vector2(-210f, 600f), new Vector2(120f, 120f));
+        Image(content, "StarRight", "ui/star_filled", new Vector2(210f, 600f), new Vector2(120f, 120f));
+        Image(content, "Trophy", "ui/trophy", new Vector2(0f, 610f), new Vector2(200f, 220f));
+        // The trophy's foot is a plate: three small stars fill it, as a won level earns them.
+        for (int i = -1; i <= 1; i++)
+        {
+            Image(content, "PlateStar" + (i + 1), "ui/star_filled", new Vector2(30f * i, 535f), new Vector2(30f, 30f));
+        }
 
-        var reward = Rect(content, "Reward", new Vector2(0f, 130f), new Vector2(520f, 150f));
+        var title = Image(content, "TitleRibbon", "ui/ribbon", new Vector2(0f, 420f), new Vector2(720f, 150f));
+        LocalizedLabel(title.Transform, "Title", "winwindow_title", "Level complete!", new Vector2(0f, 14f), new Vector2(560f, 80f), 56f, Color.White, Ink);
+
+        var reward = Rect(content, "Reward", new Vector2(0f, 30f), new Vector2(520f, 150f));
         Image(reward, "Back", "ui/badge_pill", Vector2.Zero, new Vector2(480f, 136f), true, Navy);
         Image(reward, "Coin", "ui/coin", new Vector2(-160f, 4f), new Vector2(120f, 120f));
         window.rewardAmount = Label(reward, "Amount", "0", new Vector2(50f, 6f), new Vector2(300f, 120f), 96f, Gold, Ink);
@@ -49,7 +57,7 @@ public static class WinTemplate
         };
         window.startFlyingPoint = reward;
 
-        var gauge = Rect(content, "Multiplier", new Vector2(0f, -80f), new Vector2(SECTOR_WIDTH * Sectors.Length + 40f, 140f));
+        var gauge = Rect(content, "Multiplier", new Vector2(0f, -185f), new Vector2(SECTOR_WIDTH * Sectors.Length + 40f, 140f));
         Image(gauge, "Back", "ui/multiplier_back", Vector2.Zero, new Vector2(SECTOR_WIDTH * Sectors.Length + 40f, 132f), true);
         float left = -SECTOR_WIDTH * Sectors.Length / 2f;
         for (int i = 0; i < Sectors.Length; i++)
@@ -64,7 +72,7 @@ public static class WinTemplate
         window.multiplierArrow = Image(gauge, "Arrow", "ui/multiplier_pointer", new Vector2(0f, 92f), new Vector2(84f, 98f)).Transform;
         window.moveArrowAnimationInfo = Timing(1.1f, Ease.InOutSine);
 
-        var multiply = Button<CustomButton>(content, "MultiplyButton", "ui/button_orange", new Vector2(0f, -300f), new Vector2(620f, 180f), null, true, false);
+        var multiply = Button<CustomButton>(content, "MultiplyButton", "ui/button_orange", new Vector2(0f, -372f), new Vector2(620f, 165f), null, true, false);
         ButtonLabel(multiply, "winwindow_multiply", "Multiply", 66f, Hex(0x9A5A00), new Vector2(0f, 8f));
         // The ad mark sits on the button's corner, so the label stays centred when ads are off.
         var ads = Rect(multiply.Transform, "AdsGroup", new Vector2(-270f, 62f), new Vector2(110f, 110f));
@@ -73,12 +81,12 @@ public static class WinTemplate
         window.adsGroup = ads.GameObject;
         window.multiplyButton = multiply;
 
-        var next = Button<CustomButton>(content, "ContinueButton", "ui/button_green", new Vector2(0f, -500f), new Vector2(460f, 150f));
+        var next = Button<CustomButton>(content, "ContinueButton", "ui/button_green", new Vector2(0f, -550f), new Vector2(460f, 135f));
         ButtonLabel(next, "winwindow_continue", "Continue", 56f, Hex(0x23772E));
         window.continueButton = next;
 
-        window.currencyBar = CurrencyBarTemplate.Build(SafeArea(root), new Vector2(0f, -150f), new Vector2(0.5f, 1f));
-        var barPop = Pop(window.currencyBar.GameObject, 0.3f, 0.2f, 0.1f);
+        // Exactly over the header's bar and at once, so the player sees one bar: the header's, then this one.
+        window.currencyBar = CurrencyBarTemplate.Build(SafeArea(root), new Vector2(0f, -140f), new Vector2(0.5f, 1f));
 
         window.flyingImage = BuildFlyingCoin();
         window.flyAnimationConfig = new FlyAnimationConfig
@@ -100,7 +108,7 @@ public static class WinTemplate
         window.simpleClaimFlyDelay = 0f;
         window.rewardClaimFlyDelay = 0.45f;
         window.delayForHideAfterAnimation = 1f;
-        window.animations = new BaseAnimationList(veilFade, contentPop, barPop);
+        window.animations = new BaseAnimationList(veilFade, contentPop);
         return window;
     }
 

@@ -15,6 +15,14 @@ public sealed class TutorialWindowController : IWindowController
 
     public TutorialWindow? TutorialWindow => tutorialWindow;
 
+    /// <summary>Points the swipe hint at the next move; none hides it.</summary>
+    public void ShowNextMove(Engine.Vector2Int? direction) => tutorialWindow?.ShowNextMove(direction);
+
+    /// <summary>Says something in place of the instruction (why the last try was lost).</summary>
+    public void ShowNote(string note) => tutorialWindow?.ShowNote(note);
+
+    public void RestoreDescription() => tutorialWindow?.RestoreDescription();
+
     public void HideAndDispose(bool isImmediate) => tutorialWindow?.Hide(null, BaseWindow.CLOSE_BUTTON_REASON, isImmediate);
 
     public void Dispose()

@@ -88,6 +88,11 @@ public sealed class WinWindow : BaseWindow
     public override void Hide(Action? onComplete = null, string reason = CLOSE_BUTTON_REASON, bool isImmediate = false)
     {
         base.Hide(onComplete, reason, isImmediate);
+        // The next level's header brings its own coin bar while this window fades out: one bar at a time.
+        if (currencyBar.IsAlive())
+        {
+            currencyBar!.GameObject.SetActive(false);
+        }
         continueButton?.Hide(false);
     }
 

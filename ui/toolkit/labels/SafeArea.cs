@@ -6,7 +6,9 @@ namespace DovraCommon.UI;
 
 /// <summary>
 /// Keeps a panel inside the part of the screen that notches and rounded corners leave free, on the chosen axes. The
-/// scales multiply the safe edges' pixel coordinates. Applied when created and again only through <see cref="UpdateArea"/>.
+/// scales multiply the safe edges' pixel coordinates. Applied when created and again through <see cref="UpdateArea"/>;
+/// with <see cref="followsScreenChanges"/> also whenever the screen's size or safe area changes (a resized desktop
+/// window, a banner that comes or goes), before the interface is laid out.
 /// </summary>
 public sealed class SafeArea : Behaviour
 {
@@ -15,8 +17,11 @@ public sealed class SafeArea : Behaviour
     public MinMaxValue scaleX = new(1f, 1f);
     public bool isSafeAreaY = true;
     public MinMaxValue scaleY = new(1f, 1f);
+    public bool followsScreenChanges;
 
     private Rect safeArea;
+    private Rect appliedScreenSafeArea;
+    private Vector2 appliedScreenSize;
 
     public Rect LastSafeArea => safeArea;
 
@@ -33,10 +38,20 @@ public sealed class SafeArea : Behaviour
         UseSafeArea();
     }
 
+    protected override void LateUpdate()
+    {
+        if (followsScreenChanges && (Screen.SafeArea != appliedScreenSafeArea || new Vector2(Screen.Width, Screen.Height) != appliedScreenSize))
+        {
+            UseSafeArea();
+        }
+    }
+
     public void UseSafeArea()
     {
         var r = Screen.SafeArea;
         float width = Screen.Width, height = Screen.Height;
+        appliedScreenSafeArea = r;
+        appliedScreenSize = new Vector2(width, height);
         float left, right, bottom, top;
         var stored = r;
         if (isSafeAreaX)

@@ -45,7 +45,9 @@ public class PathAnimation : IBoardAnimation, IDisposable
                 var p = view.Transform.Position;
                 view.Transform.Position = new Vector3(p.X, p.Y, z - 0.01f);
                 if (i == 0) view.CreateArrow(direction);
-                view.UpdateArrowSortingOrder(order + 1);
+                // Over a plain cell the arrow tops it; over a booster or an enemy it slips just under the
+                // cell's label (it is nearer the camera, so it still covers the art), which stays readable.
+                view.UpdateArrowSortingOrder(special is not null ? order - 1 : order + 1);
                 blinkTweens[i] = StartBlink(view, i);
             }
 

@@ -21,7 +21,9 @@ public class FreezeTimerBoosterApplier : BoosterApplier<FreezeTimerBooster>, IUp
         : base(booster, levelCore)
     {
         levelTimerController = levelCore.GetLevelController<LevelTimerController>();
-        canApply = levelTimerController != null;
+        // A level without a time limit keeps a timer that never counts: there is nothing to freeze, and
+        // a freeze bought there would only spend coins on a countdown that does nothing.
+        canApply = levelTimerController != null && levelTimerController.CurrentTime > 0f;
     }
 
     /// <summary>Seconds of freeze left, every tick of a freeze.</summary>

@@ -124,4 +124,22 @@ public sealed class BoostersWindowTests : IDisposable
         level.Test.Tick(1f, 5);
         Assert.False(window.freezeTimeText.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void On_a_level_without_a_time_limit_the_freeze_button_is_locked_and_spends_nothing()
+    {
+        var (controller, _) = Open(timer: 0f);
+        var window = controller.BoostersWindow!;
+        var freeze = window.boostersLayout!.GetChild(2).GameObject.GetComponent<BoosterButton>()!;
+        var addNumber = window.boostersLayout.GetChild(1).GameObject.GetComponent<BoosterButton>()!;
+
+        freeze.button!.button!.Press();
+        fx.Wallet.AddItem("coins", "test", 500f); // plenty of coins must not unlock it
+
+        Assert.Equal(600f, fx.Coins);
+        Assert.False(window.freezeTimeText!.GameObject.ActiveSelf);
+        Assert.False(freeze.button.button.Interactable);
+        Assert.Same(freeze.button.lockedSprite, freeze.button.buttonImage!.Sprite);
+        Assert.Same(addNumber.button!.normalSprite, addNumber.button.buttonImage!.Sprite);
+    }
 }

@@ -46,6 +46,28 @@ public sealed class TutorialWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0, 0f)]
+    [InlineData(0, -1, -90f)]
+    [InlineData(-1, 0, 180f)]
+    [InlineData(0, 1, 90f)]
+    public void Swipe_hint_turns_to_the_next_move_with_its_hand_upright(int x, int y, float angle)
+    {
+        var configs = Configs(1);
+        configs.TryGetTutorialConfig(1, LevelSequenceType.Tutorial, out var config);
+        var controller = new TutorialWindowController(fx.Windows, config!, 1, 1);
+        var hint = controller.TutorialWindow!.SwipeHint!;
+        fx.Settle();
+
+        controller.ShowNextMove(new Engine.Vector2Int(x, y));
+        fx.Host.Step();
+
+        Assert.Equal(0f, Math.Abs(Math.IEEERemainder(hint.Transform.EulerAngles.Z - angle, 360f)), 2);
+        Assert.Equal(0f, Math.Abs(Math.IEEERemainder(hint.hand!.EulerAngles.Z, 360f)), 2);
+        controller.ShowNextMove(null);
+        Assert.False(hint.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(LevelSequenceType.Easy)]
     [InlineData(LevelSequenceType.Hard)]
     [InlineData(LevelSequenceType.General)]

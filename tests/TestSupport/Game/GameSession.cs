@@ -20,7 +20,7 @@ using Velmora.Desktop.Sdk;
 using View.Level;
 using View.Level.Loading;
 
-namespace App.Tests.Support;
+namespace TestSupport.Game;
 
 /// <summary>
 /// The whole game on the headless host: the desktop SDK in instant mode, the real composition and scenes and
@@ -32,19 +32,24 @@ public sealed class GameSession : IDisposable
     private readonly IDisposable? developerTools;
 
     public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false,
-        Action<ApplicationInstaller>? tune = null, string[]? switches = null)
+        Action<ApplicationInstaller>? tune = null, string[]? switches = null, int screenWidth = 540, int screenHeight = 960, Func<IAdPresenter>? adPresenter = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmora-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+<<<<<<< HEAD:tests/App.Tests/support/GameSession.cs
         // A new runtime: every engine and game static starts fresh.
         Host = new HeadlessHost(540, 960);
+=======
+        Host = new HeadlessHost(screenWidth, screenHeight);
+        GameExtensions.Container = null;
+>>>>>>> main:tests/TestSupport/Game/GameSession.cs
         Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
         HapticsManager.Device = Haptics;
         KXManager.PersistentDataPath = DataFolder;
         var settings = DesktopSdkSettings.ForTests();
         sdk?.Invoke(settings);
-        Sdk = new DesktopKorvexSdk(settings, new InstantAdPresenter());
+        Sdk = new DesktopKorvexSdk(settings, adPresenter?.Invoke() ?? new InstantAdPresenter());
         Sdk.AddAnalyticsSink(Analytics);
         KorvexBridge.Install(Sdk);
         StaticInitializer.InitializeServices();
@@ -64,7 +69,7 @@ public sealed class GameSession : IDisposable
             config.levels = new List<ILevelTemplate?>(templates);
             installer.allLevelsConfig = config;
         });
-        developerTools = Game.Debug.DeveloperToolsInstaller.Install(new DovraCommon.App.DeveloperSwitches(switches ?? Array.Empty<string>(), _ => null));
+        developerTools = global::Game.Debug.DeveloperToolsInstaller.Install(new DovraCommon.App.DeveloperSwitches(switches ?? Array.Empty<string>(), _ => null));
         if (launch)
         {
             Launch();
@@ -101,7 +106,7 @@ public sealed class GameSession : IDisposable
         SceneManager.LoadScene(GameComposition.LOADING_SCENE);
         Host.Step();
         var loading = EngineObject.FindObjectOfType<ApplicationLoadingManager>();
-        Assert.True(Host.RunUntil(() => !loading.IsAlive() || loading!.IsLoaded == true, 2000), "the loading screen never handed over");
+        Require(Host.RunUntil(() => !loading.IsAlive() || loading!.IsLoaded == true, 2000), "the loading screen never handed over");
         Host.Step(3);
     }
 
@@ -110,6 +115,8 @@ public sealed class GameSession : IDisposable
     /// <summary>A swipe by pointer drag across the middle of the screen.</summary>
     public void Swipe(Vector2Int direction)
     {
+        // A swipe made while a window still animates in is ignored, as the player's would be: wait for free input.
+        Require(Host.RunUntil(() => DovraCommon.Touch.TouchManager.DisableObjects.Count == 0, 600), $"input never came free ({Describe()})");
         var from = new Vector2(270f, 480f);
         Host.Drag(from, from + new Vector2(direction.X, direction.Y) * 120f, 4);
         WaitUntilIdle();
@@ -117,7 +124,7 @@ public sealed class GameSession : IDisposable
 
     public void WaitUntilIdle()
     {
-        Assert.True(Host.RunUntil(() => LevelManager.LevelViewController is not { PlayerViewMoveController.IsMoving: true }, 2000), "the slide never ended");
+        Require(Host.RunUntil(() => LevelManager.LevelViewController is not { PlayerViewMoveController.IsMoving: true }, 2000), "the slide never ended");
         Host.Step(2);
     }
 
@@ -127,7 +134,7 @@ public sealed class GameSession : IDisposable
         // A window still showing holds input, as it does for a player.
         Assert.True(Host.RunUntil(() => DovraCommon.Touch.TouchManager.DisableObjects.Count == 0, 600), "input stayed held (" + Describe() + ")");
         var directions = LevelManager.CurrentLevel!.LevelConfig.RightDirections.ToArray();
-        Assert.NotEmpty(directions);
+        Require(directions.Length > 0, "the level has no stored solution");
         foreach (var direction in directions)
         {
             Swipe(direction);
@@ -138,7 +145,7 @@ public sealed class GameSession : IDisposable
     public StandInScreen WaitForWindow(string name, int maxFrames = 1200)
     {
         StandInScreen? window = null;
-        Assert.True(Host.RunUntil(() => (window = Window(name)) != null, maxFrames), $"window {name} never opened ({Describe()})");
+        Require(Host.RunUntil(() => (window = Window(name)) != null, maxFrames), $"window {name} never opened ({Describe()})");
         Host.Step(2);
         return window!;
     }
@@ -187,6 +194,12 @@ public sealed class GameSession : IDisposable
             {
             }
         }
+    }
+
+    /// <summary>A wait or a precondition of the session that did not hold fails the test that relied on it.</summary>
+    private static void Require(bool condition, string message)
+    {
+        if (!condition) throw new InvalidOperationException(message);
     }
 
     public sealed class RecordingHaptics : IHapticsDevice

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game;
 
-namespace App.Tests.Support;
+namespace TestSupport.Game;
 
 /// <summary>
 /// A plain code-built window (canvas, panel, labels, buttons) that the stand-in screens use. Hiding it

@@ -12,7 +12,7 @@ using View.Level;
 using View.LevelSetting;
 using View.Unit;
 
-namespace App.Tests.Support;
+namespace TestSupport.Game;
 
 /// <summary>
 /// Plain code-built screens for the level and the menu that tests drive by button label:
@@ -48,7 +48,7 @@ public class StandInGameScreens : IGameScreens
         return null;
     }
 
-    public IWindowHandle ShowTutorial(TutorialLevelConfig tutorial, int levelNumber, int maxTutorialLevel)
+    public ITutorialHandle ShowTutorial(TutorialLevelConfig tutorial, int levelNumber, int maxTutorialLevel)
     {
         var screen = Open("TutorialWindow", 10);
         screen.AddLabel("step", string.Format(CultureInfo.InvariantCulture, STEP_FORMAT, levelNumber, maxTutorialLevel), new Vector2(0f, 800f), new Vector2(900f, 90f), 56f, Color.White);
@@ -59,7 +59,7 @@ public class StandInGameScreens : IGameScreens
             screen.AddLabel("swipe", "Swipe to move", new Vector2(0f, -520f), new Vector2(900f, 80f), 44f, Color.White);
         }
 
-        return screen;
+        return new TutorialScreen(screen, tutorial.text);
     }
 
     public IWindowHandle ShowHud(Action onRestart, Action onHome, ILevelViewManager levelViewManager)
@@ -168,5 +168,25 @@ public class StandInGameScreens : IGameScreens
         public void Dispose()
         {
         }
+    }
+
+    /// <summary>The stand-in tutorial: the note is its description label, the hint its swipe label naming the way ("" when hidden).</summary>
+    private sealed class TutorialScreen(StandInScreen screen, string description) : ITutorialHandle
+    {
+        public void ShowNextMove(Vector2Int? direction)
+        {
+            if (screen.Labels.TryGetValue("swipe", out var swipe))
+            {
+                swipe.Content = direction is { } d ? "Swipe " + (d.X > 0 ? "right" : d.X < 0 ? "left" : d.Y > 0 ? "up" : "down") : string.Empty;
+            }
+        }
+
+        public void ShowNote(string note) => screen.Labels["description"].Content = note;
+
+        public void RestoreDescription() => ShowNote(description);
+
+        public void HideAndDispose(bool isImmediate) => screen.HideAndDispose(isImmediate);
+
+        public void Dispose() => screen.Dispose();
     }
 }
