@@ -80,12 +80,7 @@ public class SplashScreenTests
     [Fact]
     public void The_splash_switch_starts_the_game_through_the_splash_and_the_default_start_stays_the_loading_screen()
     {
-<<<<<<< HEAD
-        using (var game = new App.Tests.Support.GameSession(designedWindows: true, switches: new[] { "--splash" }))
-=======
-        SplashScreen.ResetStatics();
         using (var game = new GameSession(designedWindows: true, switches: new[] { "--splash" }))
->>>>>>> main
         {
             Assert.True(game.Host.RunUntil(() => SplashScreen.IsLoaded == true, 2000), "the splash never faded out");
             game.Host.Step(3);
@@ -93,12 +88,7 @@ public class SplashScreenTests
             Assert.False(EngineObject.FindObjectOfType<ApplicationLoadingManager>().IsAlive());
         }
 
-<<<<<<< HEAD
-        using (var game = new App.Tests.Support.GameSession(designedWindows: true))
-=======
-        SplashScreen.ResetStatics();
         using (var game = new GameSession(designedWindows: true))
->>>>>>> main
         {
             Assert.True(game.InLevel);
             Assert.Null(SplashScreen.IsLoaded);

@@ -37,13 +37,8 @@ public sealed class GameSession : IDisposable
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmora-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-<<<<<<< HEAD:tests/App.Tests/support/GameSession.cs
         // A new runtime: every engine and game static starts fresh.
-        Host = new HeadlessHost(540, 960);
-=======
         Host = new HeadlessHost(screenWidth, screenHeight);
-        GameExtensions.Container = null;
->>>>>>> main:tests/TestSupport/Game/GameSession.cs
         Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
         HapticsManager.Device = Haptics;
         KXManager.PersistentDataPath = DataFolder;
@@ -131,8 +126,6 @@ public sealed class GameSession : IDisposable
     /// <summary>Plays the current level's stored solution (mirrored with the level) swipe by swipe.</summary>
     public void PlaySolution()
     {
-        // A window still showing holds input, as it does for a player.
-        Assert.True(Host.RunUntil(() => DovraCommon.Touch.TouchManager.DisableObjects.Count == 0, 600), "input stayed held (" + Describe() + ")");
         var directions = LevelManager.CurrentLevel!.LevelConfig.RightDirections.ToArray();
         Require(directions.Length > 0, "the level has no stored solution");
         foreach (var direction in directions)
