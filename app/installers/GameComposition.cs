@@ -55,33 +55,26 @@ public static class GameComposition
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1080f, 1920f);
         scaler.MatchWidthOrHeight = 0.5f;
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         var group = canvasObject.AddComponent<CanvasGroup>();
 
-        AddImage(canvas.Transform, "Background", null, Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true).TintColor = Background;
-        var panel = AddImage(canvas.Transform, "Logo", "ui/panel_window", new Vector2(0f, 320f), new Vector2(820f, 360f), ImageType.Sliced);
-        var title = RectTransform.CreateChild(panel.Transform, "Title", new Vector2(0f, 10f), new Vector2(760f, 240f)).GameObject.AddComponent<Text>();
-        title.Content = "Velmora";
-        title.FontSize = 140f;
-        title.Color = new Color(0.22f, 0.25f, 0.42f);
-        title.Alignment = Engine.Rendering.TextAlignment.Center;
-        title.RaycastTarget = false;
+        // The main menu's look: its backdrop and logo, so the game opens on the same face it then shows.
+        AddImage(canvas.Transform, "Background", "ui/menu_background", Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true);
+        var logo = AddImage(canvas.Transform, "Logo", "ui/logo", new Vector2(0f, 470f), new Vector2(820f, 280f), ImageType.Simple);
 
         AddImage(canvas.Transform, "Bar", "ui/progress_back", new Vector2(0f, -420f), new Vector2(760f, 80f), ImageType.Sliced);
         var fill = AddImage(canvas.Transform, "Fill", "ui/progress_fill", new Vector2(0f, -420f), new Vector2(736f, 56f), ImageType.Filled);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var label = RectTransform.CreateChild(canvas.Transform, "Progress", new Vector2(0f, -530f), new Vector2(400f, 100f)).GameObject.AddComponent<Text>();
-        label.FontSize = 60f;
-        label.Color = Color.White;
-        label.Alignment = Engine.Rendering.TextAlignment.Center;
-        label.RaycastTarget = false;
+        var label = View.Windows.Templates.ScreenKit.Label(canvas.Transform, "Progress", string.Empty, new Vector2(0f, -530f), new Vector2(400f, 100f), 64f,
+            Color.White, View.Windows.Templates.ScreenKit.Ink);
 
         var loading = new GameObject("Application loading manager").AddComponent<ApplicationLoadingManager>();
         loading.canvas = canvas;
         loading.group = group;
         loading.progressImage = fill;
         loading.progressText = label;
-        loading.logoImage = panel;
+        loading.logoImage = logo;
         loading.canvasScaler = scaler;
         loading.shouldUseTableCanvasScaler = true;
     }

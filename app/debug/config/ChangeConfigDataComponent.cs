@@ -102,23 +102,29 @@ public class ChangeConfigDataComponent : Behaviour
         }
     }
 
-    /// <summary>Writes the list of preset sheets found under the project's data folder (a design-time step).</summary>
-    public void CheckDefaultPresets(string dataPath)
+    /// <summary>
+    /// The design-time step that lists the preset sheets: every "*.csv" under the packaged
+    /// "DefaultConfigVersions" folder, subfolders included, written one name a line to its "DefaultConfigsPaths.txt".
+    /// </summary>
+    public void CheckDefaultPresets() => CheckDefaultPresets(Path.Combine(Resources.AssetsRoot, "text", "DefaultConfigVersions"));
+
+    public void CheckDefaultPresets(string folder)
     {
-        string folder = dataPath + "/Resources/DefaultConfigVersions";
         defaultConfigsPath.Clear();
         if (!Directory.Exists(folder))
         {
             return;
         }
 
-        foreach (string file in Directory.GetFiles(folder, "*.csv", SearchOption.AllDirectories))
+        var files = Directory.GetFiles(folder, "*.csv", SearchOption.AllDirectories);
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (string file in files)
         {
-            string relative = file.Length > folder.Length ? file[(folder.Length + 1)..] : string.Empty;
+            string relative = file[(folder.Length + 1)..].Replace(Path.DirectorySeparatorChar, '/');
             defaultConfigsPath.Add(relative.Replace(".csv", string.Empty, StringComparison.Ordinal));
         }
 
-        File.WriteAllText(folder + "/DefaultConfigsPaths.txt", string.Join("\n", defaultConfigsPath));
+        File.WriteAllText(Path.Combine(folder, "DefaultConfigsPaths.txt"), string.Join("\n", defaultConfigsPath) + "\n");
     }
 
     public void Show()

@@ -140,10 +140,16 @@ public class ConfigEditorTests
     {
         using var game = new GameSession(designedWindows: true);
         var editor = OpenEditor(game);
-        Assert.Equal(new[] { "single_sequence", "generous_rewards" }, editor.defaultConfigsPath);
+        Assert.Equal(new[] { "generous_rewards", "single_sequence" }, editor.defaultConfigsPath);
         Assert.True(editor.loadVersionButton!.GameObject.ActiveSelf);
+        foreach (string preset in editor.defaultConfigsPath)
+        {
+            var rows = KorvexDefaultConfigImporter.ParseCsv(Resources.Load<TextAsset>(ChangeConfigDataComponent.PRESETS_FOLDER + preset)!.Text);
+            Assert.All(rows.Keys.Where(k => k != "name"), k => Assert.NotNull(typeof(KorvexGameConfig).GetField(k)));
+        }
 
         editor.versionsDropdown!.Value = 1;
+        editor.versionsDropdown.Value = 0;
         editor.loadVersionButton.Button!.OnClick.Invoke();
         WaitForRestart(game);
         Assert.Equal((60, 30), (KorvexDefaultConfig.Config.added_coins_by_ads, KorvexDefaultConfig.Config.added_seconds_by_revive));
@@ -200,6 +206,31 @@ public class ConfigEditorTests
     public void A_float_is_shown_with_four_decimals(float value, string shown)
     {
         Assert.Equal(shown, ConfigFields.FormatValue(value, FieldDataType.Float));
+    }
+
+    [Fact]
+    public void The_preset_list_step_names_every_sheet_below_its_folder_and_the_editor_reads_that_list_back()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "velmora-presets-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "events"));
+        File.WriteAllText(Path.Combine(folder, "calm.csv"), "");
+        File.WriteAllText(Path.Combine(folder, "events", "winter.csv"), "");
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "");
+        try
+        {
+            using var scope = new DebugScope();
+            var editor = new GameObject("Editor").AddComponent<ChangeConfigDataComponent>();
+            editor.CheckDefaultPresets(folder);
+            Assert.Equal(new[] { "calm", "events/winter" }, editor.defaultConfigsPath);
+            Assert.Equal("calm\nevents/winter\n", File.ReadAllText(Path.Combine(folder, "DefaultConfigsPaths.txt")));
+
+            editor.CheckDefaultPresets(Path.Combine(folder, "missing"));
+            Assert.Empty(editor.defaultConfigsPath);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]
