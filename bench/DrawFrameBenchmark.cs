@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Raylib;
@@ -8,15 +9,21 @@ using RL = Raylib_cs.Raylib;
 namespace Velmora.Bench;
 
 /// <summary>
-/// Drawing the benchmark scene in a real window (run under xvfb-run): the engine's draw list
-/// drawn by the Raylib renderer, and the list built and drawn, against a bare Raylib loop that
-/// draws the same textures at the same places and the same numbers with a Raylib font, both in the
-/// game's own window (SDL window, Raylib's GL layer). The Ratio column is the engine's cost relative
-/// to the bare loop (goal: at most 1.3).
+/// Drawing the benchmark scene in a real window (run under xvfb-run): the engine's draw list built and
+/// drawn by the Raylib renderer against a bare Raylib loop that draws the same textures (mipmapped,
+/// trilinear) at the same places in the engine's own draw order, and the same numbers in the same font,
+/// both in the game's own window. One operation is a run of frame pairs in this one process, bare and
+/// engine alternating, so noise falls on both alike; the cleanup prints both medians and the ratio of
+/// build plus draw to the bare loop (goal: at most 1.3).
 /// </summary>
 [MemoryDiagnoser]
 public class DrawFrameBenchmark
 {
+    private const int PAIRS_PER_OPERATION = 20;
+
+    private readonly List<double> bareMilliseconds = new();
+    private readonly List<double> engineMilliseconds = new();
+
     private DrawSceneFixture scene = null!;
     private RaylibRenderer renderer = null!;
     private DrawList list = null!;
@@ -46,12 +53,16 @@ public class DrawFrameBenchmark
             RL.GenTextureMipmaps(ref textures[i]);
             RL.SetTextureFilter(textures[i], TextureFilter.Trilinear);
         }
-        bareSprites = new (int, Rectangle)[scene.Sprites.Count];
-        for (int i = 0; i < scene.Sprites.Count; i++)
+        // The bare loop draws the sprites in the order the engine's list draws them.
+        var order = new List<(int ItemIndex, int Sprite)>();
+        for (int i = 0; i < scene.Sprites.Count; i++) order.Add((list.IndexOf(scene.Sprites[i]), i));
+        order.Sort((a, b) => a.ItemIndex.CompareTo(b.ItemIndex));
+        bareSprites = new (int, Rectangle)[order.Count];
+        for (int k = 0; k < order.Count; k++)
         {
-            var item = list.Items[list.IndexOf(scene.Sprites[i])];
-            var b = item.Bounds;
-            bareSprites[i] = (i % names.Length, new Rectangle(b.X, DrawSceneFixture.Height - b.YMax, b.Width, b.Height));
+            var (itemIndex, i) = order[k];
+            var b = list.Items[itemIndex].Bounds;
+            bareSprites[k] = (i % names.Length, new Rectangle(b.X, DrawSceneFixture.Height - b.YMax, b.Width, b.Height));
         }
         bareLabels = new (string, Vector2)[scene.Labels.Count];
         for (int i = 0; i < scene.Labels.Count; i++)
@@ -78,6 +89,13 @@ public class DrawFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (bareMilliseconds.Count > 0)
+        {
+            double bare = Median(bareMilliseconds);
+            double engine = Median(engineMilliseconds);
+            Console.WriteLine($"// {bareMilliseconds.Count} frame pairs: bare loop median {bare:F3} ms, engine build and draw median {engine:F3} ms, ratio {engine / bare:F2} (goal <= 1.3)");
+        }
+
         foreach (var t in textures) RL.UnloadTexture(t);
         RL.UnloadFont(bareFont);
         renderer.Dispose();
@@ -85,8 +103,22 @@ public class DrawFrameBenchmark
         window.Dispose();
     }
 
-    [Benchmark(Baseline = true)]
-    public void BareRaylibLoop()
+    [Benchmark]
+    public void AlternatingFrames()
+    {
+        for (int pair = 0; pair < PAIRS_PER_OPERATION; pair++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            BareRaylibLoop();
+            long middle = Stopwatch.GetTimestamp();
+            EngineBuildAndDraw();
+            long end = Stopwatch.GetTimestamp();
+            bareMilliseconds.Add(Stopwatch.GetElapsedTime(start, middle).TotalMilliseconds);
+            engineMilliseconds.Add(Stopwatch.GetElapsedTime(middle, end).TotalMilliseconds);
+        }
+    }
+
+    private void BareRaylibLoop()
     {
         window.BeginFrame();
         RL.ClearBackground(new Raylib_cs.Color(48, 77, 120, 255));
@@ -102,14 +134,17 @@ public class DrawFrameBenchmark
         window.EndFrame();
     }
 
-    [Benchmark]
-    public void EngineDraw() => DrawEngine();
-
-    [Benchmark]
-    public void EngineBuildAndDraw()
+    private void EngineBuildAndDraw()
     {
         list = scene.Build();
         DrawEngine();
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 
     private void DrawEngine()

@@ -6,11 +6,15 @@ namespace Velmora.Bench.App;
 
 /// <summary>
 /// Restarting the level on the largest board (headless): time and allocation of one restart, and, printed by the
-/// setup, the resident memory after 100 restarts against after 1 (goal: no growth).
+/// setup, the resident memory and the managed heap along 500 restarts (goal: resident memory grows by less than
+/// 5 MB from restart 20 to restart 500).
 /// </summary>
 [MemoryDiagnoser]
 public class RestartMemoryBenchmark
 {
+    private const int WARM_UP_RESTARTS = 20;
+    private const int RESTARTS = 500;
+
     private HeadlessHost host = null!;
     private BenchGame game = null!;
 
@@ -19,13 +23,25 @@ public class RestartMemoryBenchmark
     {
         host = new HeadlessHost(540, 960);
         game = new BenchGame(() => host.Step());
-        Restart();
-        long afterOne = ResidentBytes();
-        for (int i = 0; i < 100; i++) Restart();
-        long afterHundred = ResidentBytes();
-        for (int i = 0; i < 100; i++) Restart();
-        long afterTwoHundred = ResidentBytes();
-        Console.WriteLine($"// Resident memory after 1 restart {afterOne / 1024 / 1024.0:F1} MB, after 100 more {afterHundred / 1024 / 1024.0:F1} MB, after 200 {afterTwoHundred / 1024 / 1024.0:F1} MB; managed heap {GC.GetTotalMemory(true) / 1024 / 1024.0:F1} MB");
+        long atWarmUp = 0;
+        var line = new System.Text.StringBuilder("// Resident memory (MB) at restart");
+        for (int i = 1; i <= RESTARTS; i++)
+        {
+            Restart();
+            if (i == WARM_UP_RESTARTS || i % 100 == 0)
+            {
+                long resident = ResidentBytes();
+                if (i == WARM_UP_RESTARTS) atWarmUp = resident;
+                line.Append($" {i}: {Megabytes(resident):F1} (GC committed {Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes):F1})");
+                if (i == RESTARTS)
+                {
+                    line.Append($"; growth from {WARM_UP_RESTARTS} to {RESTARTS}: {Megabytes(resident - atWarmUp):F1} MB (goal < 5 MB)");
+                }
+            }
+        }
+
+        line.Append($"; managed heap {Megabytes(GC.GetTotalMemory(true)):F1} MB");
+        Console.WriteLine(line);
     }
 
     [Benchmark]
@@ -37,6 +53,8 @@ public class RestartMemoryBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
+
+    private static double Megabytes(long bytes) => bytes / 1024.0 / 1024.0;
 
     private static long ResidentBytes()
     {

@@ -7,8 +7,10 @@ namespace Velmora.Bench.App;
 
 /// <summary>
 /// Frames of the real game in a real window (run under xvfb-run) while the unit slides across the largest
-/// shipped board. One operation is one whole slide; the cleanup prints the median and 99th percentile frame
-/// time and the bytes allocated per frame over the sliding frames of the run (goal: no allocation).
+/// shipped board. One operation is one whole slide; the cleanup prints the median and 99th percentile of the
+/// frame's work (events, update, draw and swap: the host's pacing never waits, as the frame rate target is
+/// lifted again after the game sets its own) and the bytes allocated per frame over the sliding frames of the
+/// run (goal: no allocation).
 /// </summary>
 [MemoryDiagnoser]
 public class SlideFrameBenchmark
@@ -28,17 +30,24 @@ public class SlideFrameBenchmark
         FrameLoop.Renderer = new RaylibRenderer();
         Engine.Application.TargetFrameRate = 100_000;
         game = new BenchGame(host.Step);
+        // The first slides fill the pools (trail pieces, effects, tweens) and rasterise the glyphs: not measured.
+        for (int i = 0; i < 4; i++) SlideFrames(measure: false);
     }
 
     [Benchmark]
-    public void Slide()
+    public void Slide() => SlideFrames(measure: true);
+
+    private void SlideFrames(bool measure)
     {
+        // The game sets 60 frames per second when it loads: lifted again, so no frame includes the pacing sleep.
+        Engine.Application.TargetFrameRate = 100_000;
         game.StartSlide(ref directionIndex);
         for (int i = 0; i < 600 && game.IsMoving; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step();
+            if (!measure) continue;
             frameMilliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             slidingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             slidingFrames++;
