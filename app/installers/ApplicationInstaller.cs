@@ -1,6 +1,7 @@
 using Core.Player.Items;
 using Core.Updater;
 using DovraCommon.Scenes;
+using DovraCommon.SoundManager;
 using DovraCommon.Touch;
 using DovraCommon.UI.Windows;
 using Engine;
@@ -57,6 +58,8 @@ public class ApplicationInstaller : Installer
         GlobalRemoteData.IsSubtractBoosterMultipleInteractions = live.is_subtract_booster_multiple_interactions == 1;
 
         bind.Bind<UpdateManager>().FromNewComponentOnNewObject("Update manager").As<IUpdateManager>().KeptAcrossSceneLoads();
+        // The buttons' click sounds play through the one sound manager, which lives as long as the application.
+        bind.Bind<SoundManager>().FromNewComponentOnNewObject("Sound manager").KeptAcrossSceneLoads().Eager();
         EnsureEventSystem();
         var touchTemplate = touchManagerPrefab ?? CreateTouchManagerTemplate();
         bind.Bind<TouchManager>().FromTemplate(touchTemplate).AsSelfAndInterfaces().KeptAcrossSceneLoads().Eager();
