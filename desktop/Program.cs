@@ -18,11 +18,15 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 
 try
 {
-    using var host = new RaylibHost(540, 960, "Velmora");
+    var switches = new DovraCommon.App.DeveloperSwitches(args);
+    // --quality=Low|Medium|High (or VELMORA_QUALITY) picks the quality level, and with it the window's multisampling.
+    int quality = QualityLevel(switches.GetValue("--quality") ?? Environment.GetEnvironmentVariable("VELMORA_QUALITY"));
+    using var host = new RaylibHost(540, 960, "Velmora") { Multisamples = RaylibHost.MultisamplesForQuality(QualitySettings.Names[quality]) };
     host.Open();
+    QualitySettings.SetQualityLevel(quality);
+    Log.Info($"Quality {QualitySettings.Names[quality]}: {host.Window!.Samples} samples per pixel");
     // The host disposes the renderer at quit, while the window still exists.
     FrameLoop.Renderer = new RaylibRenderer();
-    var switches = new DovraCommon.App.DeveloperSwitches(args);
     // Developers: --demo tentacles opens the tentacle demo in place of the game.
     if (switches.HasFlag("--demo") || switches.GetValue("--demo") is not null)
     {
@@ -66,6 +70,20 @@ finally
         Log.RemoveSink(logFile);
         logFile.Dispose();
     }
+}
+
+// The named level (any case), else the highest; an unknown name is reported and the highest is kept.
+static int QualityLevel(string? name)
+{
+    var names = QualitySettings.Names;
+    if (string.IsNullOrWhiteSpace(name)) return names.Count - 1;
+    for (int i = 0; i < names.Count; i++)
+    {
+        if (string.Equals(names[i], name.Trim(), StringComparison.OrdinalIgnoreCase)) return i;
+    }
+
+    Log.Warning($"Unknown quality \"{name}\": use one of {string.Join(", ", names)}; the game runs at {names[^1]}.");
+    return names.Count - 1;
 }
 
 // Benchmarks and smoke checks stop after a number of drawn frames.

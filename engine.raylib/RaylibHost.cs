@@ -41,6 +41,20 @@ public sealed class RaylibHost : IDisposable
     public int Width { get; }
     public int Height { get; }
     public string Title { get; }
+
+    /// <summary>Samples per pixel of the window this host opens (0: none); see <see cref="MultisamplesForQuality"/>.</summary>
+    public int Multisamples { get; init; } = SdlWindow.DefaultMultisamples;
+
+    /// <summary>
+    /// The multisampling of a quality level: Low draws without it, Medium with 2 samples, High (and any other
+    /// name) with 4. It doubles a frame's cost on software GL, so the lower levels leave it out.
+    /// </summary>
+    public static int MultisamplesForQuality(string levelName) => levelName switch
+    {
+        "Low" => 0,
+        "Medium" => 2,
+        _ => SdlWindow.DefaultMultisamples,
+    };
     public bool IsOpen { get; private set; }
 
     /// <summary>The runtime <see cref="Open"/> made for the game and made current; it ends at <see cref="Shutdown"/>.</summary>
@@ -67,7 +81,7 @@ public sealed class RaylibHost : IDisposable
         }
         else
         {
-            window = SdlWindow.Open(Width, Height, Title);
+            window = SdlWindow.Open(Width, Height, Title, Multisamples);
             ownsWindow = true;
         }
         IsOpen = true;

@@ -38,6 +38,33 @@ public sealed class QuitTests
         }
     }
 
+    [Theory]
+    [InlineData("low", "Quality Low: 0 samples per pixel", null)]
+    [InlineData("Ultra", "Quality High: ", "Unknown quality \"Ultra\"")]
+    public void The_quality_setting_picks_the_level_and_the_windows_multisampling(string quality, string expected, string? warning)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "velmora-quality-" + Guid.NewGuid().ToString("N"));
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(GameExecutable());
+        start.Environment["VELMORA_DATA_DIR"] = dataDir;
+        start.Environment["VELMORA_QUALITY"] = quality;
+        start.Environment["VELMORA_QUIT_AFTER_FRAMES"] = "1";
+        try
+        {
+            using var process = Process.Start(start)!;
+            process.StandardOutput.ReadToEnd();
+            process.StandardError.ReadToEnd();
+            Assert.True(process.WaitForExit(30_000), "the game did not quit after one frame");
+            var log = File.ReadAllText(Path.Combine(dataDir, "velmora.log"));
+            Assert.Contains(expected, log);
+            if (warning is not null) Assert.Contains(warning, log);
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
+        }
+    }
+
     /// <summary>The built game, which this project builds first without compiling against it.</summary>
     private static string GameExecutable() =>
         typeof(QuitTests).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
