@@ -19,6 +19,9 @@ public sealed class CanvasScaler : Behaviour
 
     [field: SerializeField] public ScreenMatchMode ScreenMatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
 
+    /// <summary>With <see cref="ScreenMatchMode.Expand"/>: fit the reference inside the screen's safe area rather than the whole screen.</summary>
+    [field: SerializeField] public bool ExpandWithinSafeArea { get; set; }
+
     /// <summary>The scale used in constant pixel size mode.</summary>
     [field: SerializeField] public float ScaleFactor { get; set; } = 1f;
 
@@ -51,6 +54,13 @@ public sealed class CanvasScaler : Behaviour
     {
         var canvas = GameObject.GetComponent<Canvas>();
         if (canvas is null || !IsActiveAndEnabled) return;
+        if (ExpandWithinSafeArea && ScreenMatchMode == ScreenMatchMode.Expand)
+        {
+            var safe = Screen.SafeArea;
+            canvas.ScaleFactor = ComputeScaleFactor((int)MathF.Round(safe.Width), (int)MathF.Round(safe.Height));
+            return;
+        }
+
         canvas.ScaleFactor = ComputeScaleFactor(Screen.Width, Screen.Height);
     }
 

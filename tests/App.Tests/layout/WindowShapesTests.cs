@@ -9,7 +9,8 @@ namespace App.Tests.Layout;
 
 /// <summary>
 /// Every window shape the game supports, read from what was drawn: the board's cells, every control of the level's
-/// header and the whole boosters row lie inside the window and apart from each other, with and without a banner.
+/// header and the whole boosters row, then the win window's bar and buttons, lie inside the window and apart from
+/// each other, with and without a banner.
 /// </summary>
 [Collection("Engine")]
 public class WindowShapesTests
@@ -91,17 +92,46 @@ public class WindowShapesTests
                 Assert.False(Overlaps(board, rect), $"the board {board} overlaps {name} {rect} at {width} x {height}");
             }
 
-            for (int i = 0; i < controls.Count; i++)
+            AssertApart(controls);
+
+            // The win window that follows keeps its coin bar and both buttons whole, apart and clear of the banner.
+            game.LevelManager.ForceWinFromDebug();
+            WinWindow? win = null;
+            Assert.True(game.Host.RunUntil(() => (win = EngineObject.FindObjectOfType<WinWindow>()).IsAlive(), 600), "the win window never opened");
+            game.Host.Step(60);
+            drawn = RenderPipeline.Current.Items;
+            var winControls = new List<(string Name, Rect Rect)>
             {
-                for (int j = i + 1; j < controls.Count; j++)
-                {
-                    Assert.False(Overlaps(controls[i].Rect, controls[j].Rect), $"{controls[i].Name} {controls[i].Rect} overlaps {controls[j].Name} {controls[j].Rect}");
-                }
+                ("win coins", Bounds(drawn, win!.currencyBar!.Transform)),
+                ("multiply", Bounds(drawn, win.multiplyButton!.Transform)),
+                ("continue", Bounds(drawn, win.continueButton!.Transform)),
+            };
+            if (withBanner)
+            {
+                winControls.Add(("banner", new Rect(0f, 0f, width, DesktopAdOverlay.BANNER_HEIGHT)));
             }
+
+            foreach (var (name, rect) in winControls)
+            {
+                AssertInside(name, rect, width, height);
+            }
+
+            AssertApart(winControls);
         }
         finally
         {
             Directory.Delete(folder, true);
+        }
+    }
+
+    private static void AssertApart(List<(string Name, Rect Rect)> controls)
+    {
+        for (int i = 0; i < controls.Count; i++)
+        {
+            for (int j = i + 1; j < controls.Count; j++)
+            {
+                Assert.False(Overlaps(controls[i].Rect, controls[j].Rect), $"{controls[i].Name} {controls[i].Rect} overlaps {controls[j].Name} {controls[j].Rect}");
+            }
         }
     }
 

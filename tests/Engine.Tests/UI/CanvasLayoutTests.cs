@@ -44,6 +44,25 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Equal(expected, scaler.ComputeScaleFactor(width, height), 5);
     }
 
+    [Fact]
+    public void Expanding_within_the_safe_area_fits_the_reference_above_a_banner()
+    {
+        var scaler = ui.Canvas.GameObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1080, 1920);
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
+        scaler.ExpandWithinSafeArea = true;
+        Screen.SetSafeArea(new Rect(0f, 90f, 540f, 870f));
+        try
+        {
+            scaler.Handle();
+            Assert.Equal(870f / 1920f, ui.Canvas.ScaleFactor, 5);
+        }
+        finally
+        {
+            Screen.SetSafeArea(null);
+        }
+    }
+
     [Theory]
     // anchor min, anchor max, pivot, anchored position, size delta -> screen rect (x, y, w, h) on a 0.5-scaled canvas
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, -20f, -20f, 200f, 100f, 430f, 900f, 100f, 50f)] // top-right corner, inset 20

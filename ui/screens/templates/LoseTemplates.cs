@@ -70,7 +70,7 @@ public static class LoseTemplates
         var window = Window<T>(name, 20);
         var root = window.Transform;
         var veilFade = Fade(Veil(root));
-        content = Rect(root, "Content", Vector2.Zero, new Vector2(940f, 1200f));
+        content = Rect(ModalFrame(root, new Vector2(940f, 1200f)), "Content", Vector2.Zero, new Vector2(940f, 1200f));
         var pop = Pop(content.GameObject, 0.36f, 0.2f);
         Panel(content, "Panel", new Vector2(0f, -20f), new Vector2(900f, 1040f));
         Image(content, "Face", "ui/face_sad", new Vector2(0f, 430f), new Vector2(220f, 220f));

@@ -18,7 +18,7 @@ public static class RateUsTemplate
         var window = Window<RateUsWindow>("RateUsWindow", 25);
         var root = window.Transform;
         var veilFade = Fade(Veil(root));
-        var content = Rect(root, "Content", Vector2.Zero, new Vector2(940f, 1000f));
+        var content = Rect(ModalFrame(root, new Vector2(940f, 1000f)), "Content", Vector2.Zero, new Vector2(940f, 1000f));
         var pop = Pop(content.GameObject, 0.36f, 0.2f);
         Panel(content, "Panel", new Vector2(0f, -20f), new Vector2(900f, 860f));
         Image(content, "Face", "ui/face_happy", new Vector2(0f, 360f), new Vector2(220f, 220f));

@@ -41,6 +41,8 @@ public static class ScreenKit
         // Every window is laid out inside the reference area; expanding keeps all of it on screen at any window
         // shape, and a window wider than that area shows the layout centred in it.
         scaler.ScreenMatchMode = ScreenMatchMode.Expand;
+        // Inside the safe area: a banner or a notch takes its share before the layout is scaled to fit.
+        scaler.ExpandWithinSafeArea = true;
         var window = root.AddComponent<T>();
         window.mainCanvas = root.GetComponent<Canvas>();
         window.mainRectTransform = (RectTransform)root.Transform;
@@ -203,6 +205,13 @@ public static class ScreenKit
         rect.AnchorMax = new Vector2(1f, isTop ? 1f : 0f);
         return rect;
     }
+
+    /// <summary>
+    /// The frame a modal window's content sits in: the designed size, centred in the safe area below
+    /// <paramref name="topMargin"/>, so it stands clear of a banner and of a coin bar above it.
+    /// </summary>
+    public static RectTransform ModalFrame(Transform windowRoot, Vector2 size, float topMargin = 0f) =>
+        Rect(SafeArea(windowRoot), "Frame", new Vector2(0f, -topMargin / 2f), size);
 
     /// <summary>The dark veil behind a modal window; it also catches every tap so nothing behind the window is pressed.</summary>
     public static Image Veil(Transform parent)

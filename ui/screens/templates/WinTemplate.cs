@@ -27,7 +27,8 @@ public static class WinTemplate
         var veil = Veil(root);
         var veilFade = Fade(veil);
 
-        var content = Rect(root, "Content", new Vector2(0f, -20f), new Vector2(940f, 1300f));
+        // The panel and the trophy over it stand below the coin bar, whole on any screen.
+        var content = Rect(ModalFrame(root, new Vector2(940f, 1380f), 210f), "Content", new Vector2(0f, -40f), new Vector2(940f, 1300f));
         var contentPop = Pop(content.GameObject, 0.36f, 0.2f);
         Panel(content, "Panel", new Vector2(0f, -40f), new Vector2(920f, 1180f));
         window.cityBackground = Image(content, "CityCard", "settings/city_card", new Vector2(0f, 205f), new Vector2(620f, 350f)).GameObject;

@@ -177,16 +177,19 @@ public sealed class GameWindowTests : IDisposable
     {
         var (full, _) = Open(-1f);
         Canvas.ForceUpdateCanvases();
-        float freeTop = UiTraversal.ScreenRect((RectTransform)full.GameWindow!.homeButton!.Transform).Center.Y;
+        var free = UiTraversal.ScreenRect((RectTransform)full.GameWindow!.homeButton!.Transform);
         full.HideAndDispose(true);
+        Assert.True(free.Y + free.Height > 1820f, "without a notch the button uses the screen's top 100 pixels");
 
         Screen.SetSafeArea(new Rect(0f, 0f, 1080f, 1820f)); // 100 pixels taken at the top
         try
         {
             var (notched, _) = Open(-1f);
             Canvas.ForceUpdateCanvases();
-            float notchedTop = UiTraversal.ScreenRect((RectTransform)notched.GameWindow!.homeButton!.Transform).Center.Y;
-            Assert.Equal(freeTop - 100f, notchedTop, 1);
+            var button = UiTraversal.ScreenRect((RectTransform)notched.GameWindow!.homeButton!.Transform);
+            // The layout fits the safe area: the button stands wholly below the notch, on screen.
+            Assert.InRange(button.Y + button.Height, 1700f, 1820.5f);
+            Assert.True(button.Y > 0f && button.X >= 0f);
         }
         finally
         {
