@@ -29,6 +29,7 @@ public sealed class RaylibHost : IDisposable
     private double lastFrameStart;
     private Image? captured;
     private bool captureRequested;
+    private IDisposable? currentScope;
 
     public RaylibHost(int width = 540, int height = 960, string title = "Velmora")
     {
@@ -56,6 +57,9 @@ public sealed class RaylibHost : IDisposable
     };
     public bool IsOpen { get; private set; }
 
+    /// <summary>The runtime <see cref="Open"/> made for the game and made current; it ends at <see cref="Shutdown"/>.</summary>
+    public EngineRuntime? Runtime { get; private set; }
+
     /// <summary>The host's window (null before <see cref="Open"/>).</summary>
     public SdlWindow? Window => window;
 
@@ -63,8 +67,8 @@ public sealed class RaylibHost : IDisposable
     public long FramesRun { get; private set; }
 
     /// <summary>
-    /// Opens the window (or adopts one already open in this process, which it then leaves open at shutdown), resets
-    /// the engine with this thread as its main thread and hooks Ctrl+C and SIGTERM.
+    /// Opens the window (or adopts one already open in this process, which it then leaves open at shutdown), makes a
+    /// new <see cref="EngineRuntime"/> current with this thread as its main thread and hooks Ctrl+C and SIGTERM.
     /// </summary>
     public void Open()
     {
@@ -81,7 +85,8 @@ public sealed class RaylibHost : IDisposable
             ownsWindow = true;
         }
         IsOpen = true;
-        FrameLoop.ResetEngine();
+        Runtime = new EngineRuntime();
+        currentScope = Runtime.MakeCurrent();
         window.RefreshSize();
         Screen.SetSize(window.Width, window.Height);
         window.SetVSync(Application.VSyncCount > 0);
@@ -308,6 +313,9 @@ public sealed class RaylibHost : IDisposable
             window = null;
             IsOpen = false;
         }
+        Runtime?.Dispose();
+        currentScope?.Dispose();
+        currentScope = null;
     }
 
     public void Dispose() => Shutdown();

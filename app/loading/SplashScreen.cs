@@ -26,13 +26,24 @@ public class SplashScreen : Behaviour
     public const float MAX_PROGRESS = ApplicationLoadingManager.MAX_PROGRESS;
     public const float HIDE_DURATION = ApplicationLoadingManager.HIDE_DURATION;
 
-    public static event Action? OnGameSceneLoad;
-    public static event Action? OnSplashEndLoading;
-    public static event Action? OnSplashStartHide;
-    public static event Action? OnKorvexFetched;
+    private static readonly RuntimeStatic<Action?> onGameSceneLoadHandlers = new();
+
+    public static event Action? OnGameSceneLoad { add => onGameSceneLoadHandlers.Value += value; remove => onGameSceneLoadHandlers.Value -= value; }
+    private static readonly RuntimeStatic<Action?> onSplashEndLoadingHandlers = new();
+
+    public static event Action? OnSplashEndLoading { add => onSplashEndLoadingHandlers.Value += value; remove => onSplashEndLoadingHandlers.Value -= value; }
+    private static readonly RuntimeStatic<Action?> onSplashStartHideHandlers = new();
+
+    public static event Action? OnSplashStartHide { add => onSplashStartHideHandlers.Value += value; remove => onSplashStartHideHandlers.Value -= value; }
+    private static readonly RuntimeStatic<Action?> onKorvexFetchedHandlers = new();
+
+    public static event Action? OnKorvexFetched { add => onKorvexFetchedHandlers.Value += value; remove => onKorvexFetchedHandlers.Value -= value; }
 
     /// <summary>Unset before a splash starts, false while it loads, true once it has faded out.</summary>
-    public static bool? IsLoaded { get; private set; }
+    public static bool? IsLoaded { get => isLoaded.Value; private set => isLoaded.Value = value; }
+
+    // The running game's splash state: a new engine runtime (a new launch) starts without it.
+    private static readonly RuntimeStatic<bool?> isLoaded = new();
 
     public float delayBeforeLoad = 1f;
     public float minLoadTime = 2f;
@@ -59,15 +70,6 @@ public class SplashScreen : Behaviour
 
     private static bool IsSdkInitialized => ApiService.Instance is { IsInitialized: true };
 
-    /// <summary>Forgets the last splash's state (a new launch in tests).</summary>
-    public static void ResetStatics()
-    {
-        IsLoaded = null;
-        OnGameSceneLoad = null;
-        OnSplashEndLoading = null;
-        OnSplashStartHide = null;
-        OnKorvexFetched = null;
-    }
 
     public void SetVisualProgress(float progress)
     {
@@ -121,7 +123,7 @@ public class SplashScreen : Behaviour
 
     private void BeginFirstSceneLoad()
     {
-        OnKorvexFetched?.Invoke();
+        onKorvexFetchedHandlers.Value?.Invoke();
         async = SceneManager.LoadSceneAsync(LoadFirstSceneController.firstSceneIndex, LoadSceneMode.Additive);
         StartCoroutine(WaitForSceneLoad());
     }
@@ -179,7 +181,7 @@ public class SplashScreen : Behaviour
             Preferences.Save();
         }
 
-        OnSplashEndLoading?.Invoke();
+        onSplashEndLoadingHandlers.Value?.Invoke();
         bool isHidden = false;
         float from = group.IsAlive() ? group!.Alpha : 1f;
         Tweens.Float(from, 0f, HIDE_DURATION, alpha =>
@@ -190,7 +192,7 @@ public class SplashScreen : Behaviour
                 }
             })
             .SetLink(GameObject)
-            .OnStart(() => OnSplashStartHide?.Invoke())
+            .OnStart(() => onSplashStartHideHandlers.Value?.Invoke())
             .OnComplete(() =>
             {
                 EndSplash();
@@ -215,7 +217,7 @@ public class SplashScreen : Behaviour
             canvas!.GameObject.SetActive(false);
         }
 
-        OnGameSceneLoad?.Invoke();
+        onGameSceneLoadHandlers.Value?.Invoke();
         TouchManager.EnableInputStatic(this);
         ApiService.Instance?.TrackAppLoaded();
     }

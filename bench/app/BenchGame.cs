@@ -32,7 +32,6 @@ public sealed class BenchGame
         var folder = Path.Combine(Path.GetTempPath(), "velmora-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         Preferences.Open(Path.Combine(folder, "preferences.json"));
-        KXManager.ResetForTests();
         KXManager.PersistentDataPath = folder;
         KorvexBridge.Install(new DesktopKorvexSdk(DesktopSdkSettings.ForTests(), new InstantAdPresenter()));
         StaticInitializer.InitializeServices();

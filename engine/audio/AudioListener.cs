@@ -7,22 +7,22 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioListener : Behaviour
 {
-    private static float volume = 1f;
+    private sealed class State
+    {
+        public bool Pause;
+        public float Volume = 1f;
+    }
+
+    // Each runtime starts unpaused at full volume.
+    private static readonly RuntimeStatic<State> state = new(() => new State());
 
     /// <summary>While true, sources hold still (time does not advance) unless they ignore the listener's pause.</summary>
-    public static bool Pause { get; set; }
+    public static bool Pause { get => state.Value.Pause; set => state.Value.Pause = value; }
 
     /// <summary>Master volume 0..1.</summary>
     public static float Volume
     {
-        get => volume;
-        set => volume = MathUtil.Clamp01(value);
-    }
-
-    /// <summary>Back to unpaused, full volume (engine resets and tests).</summary>
-    public static void ResetGlobalState()
-    {
-        Pause = false;
-        volume = 1f;
+        get => state.Value.Volume;
+        set => state.Value.Volume = MathUtil.Clamp01(value);
     }
 }

@@ -56,16 +56,16 @@ public abstract class Behaviour : Component
     {
         ArgumentNullException.ThrowIfNull(routine);
         ThrowIfDestroyed();
-        return EngineWorld.Coroutines.Start(this, routine);
+        return EngineRuntime.Current.World.Coroutines.Start(this, routine);
     }
 
     public void StopCoroutine(Coroutine? coroutine)
     {
         if (coroutine is null) return;
-        EngineWorld.Coroutines.Stop(coroutine);
+        EngineRuntime.Current.World.Coroutines.Stop(coroutine);
     }
 
-    public void StopAllCoroutines() => EngineWorld.Coroutines.StopAllOf(this);
+    public void StopAllCoroutines() => EngineRuntime.Current.World.Coroutines.StopAllOf(this);
 
     // ---- lifecycle plumbing (called by the object and the world) ----
 
@@ -81,7 +81,7 @@ public abstract class Behaviour : Component
         if (enabled && !enableCalled)
         {
             enableCalled = true;
-            EngineWorld.OnBehaviourEnabled(this);
+            EngineRuntime.Current.World.OnBehaviourEnabled(this);
             if (Info.HasOnEnable) Invoke(CallbackKind.OnEnable);
         }
     }
@@ -90,7 +90,7 @@ public abstract class Behaviour : Component
     {
         if (!enableCalled) return;
         enableCalled = false;
-        EngineWorld.OnBehaviourDisabled(this);
+        EngineRuntime.Current.World.OnBehaviourDisabled(this);
         if (Info.HasOnDisable) Invoke(CallbackKind.OnDisable);
     }
 

@@ -42,7 +42,7 @@ public abstract partial class EngineObject
             Log.Error($"Cannot destroy the Transform of '{t.Name}'; destroy its GameObject instead.", t);
             return;
         }
-        EngineWorld.QueueDestroy(obj, delaySeconds);
+        EngineRuntime.Current.World.QueueDestroy(obj, delaySeconds);
     }
 
     /// <summary>Destroys the object now: OnDisable and OnDestroy run inside this call.</summary>
@@ -54,7 +54,7 @@ public abstract partial class EngineObject
             Log.Error($"Cannot destroy the Transform of '{t.Name}'; destroy its GameObject instead.", t);
             return;
         }
-        EngineWorld.DestroyNow(obj);
+        EngineRuntime.Current.World.DestroyNow(obj);
     }
 
     /// <summary>Moves a root object (or the object of a component) into the scene that survives scene loads.</summary>

@@ -1,33 +1,20 @@
 namespace Engine;
 
 // The live state behind the frame loop: who is ticked, who waits for Start, what is destroyed at the end of the frame.
-internal static class EngineWorld
+internal sealed class EngineWorld
 {
-    public static readonly TickList Updates = new(TickList.Kind.Update);
-    public static readonly TickList LateUpdates = new(TickList.Kind.LateUpdate);
-    public static readonly TickList FixedUpdates = new(TickList.Kind.FixedUpdate);
-    public static readonly CoroutineRunner Coroutines = new();
+    public readonly TickList Updates = new(TickList.Kind.Update);
+    public readonly TickList LateUpdates = new(TickList.Kind.LateUpdate);
+    public readonly TickList FixedUpdates = new(TickList.Kind.FixedUpdate);
+    public readonly CoroutineRunner Coroutines = new();
 
-    private static List<Behaviour> startQueue = new();
-    private static List<Behaviour> startWorking = new();
-    private static List<EngineObject> destroyQueue = new();
-    private static List<EngineObject> destroyWorking = new();
-    private static readonly List<(EngineObject obj, float due)> delayedDestroys = new();
+    private List<Behaviour> startQueue = new();
+    private List<Behaviour> startWorking = new();
+    private List<EngineObject> destroyQueue = new();
+    private List<EngineObject> destroyWorking = new();
+    private readonly List<(EngineObject obj, float due)> delayedDestroys = new();
 
-    public static void Reset()
-    {
-        Updates.Clear();
-        LateUpdates.Clear();
-        FixedUpdates.Clear();
-        Coroutines.Clear();
-        startQueue.Clear();
-        startWorking.Clear();
-        destroyQueue.Clear();
-        destroyWorking.Clear();
-        delayedDestroys.Clear();
-    }
-
-    public static void OnBehaviourEnabled(Behaviour b)
+    public void OnBehaviourEnabled(Behaviour b)
     {
         if (!b.started)
         {
@@ -41,14 +28,14 @@ internal static class EngineWorld
         AddTicks(b);
     }
 
-    public static void OnBehaviourDisabled(Behaviour b)
+    public void OnBehaviourDisabled(Behaviour b)
     {
         Updates.Remove(b);
         LateUpdates.Remove(b);
         FixedUpdates.Remove(b);
     }
 
-    private static void AddTicks(Behaviour b)
+    private void AddTicks(Behaviour b)
     {
         var info = b.Info;
         if (info.HasUpdate) Updates.Add(b);
@@ -57,7 +44,7 @@ internal static class EngineWorld
     }
 
     // Start for every behaviour enabled since the last call, including those enabled by a Start of this call.
-    public static void RunStarts()
+    public void RunStarts()
     {
         while (startQueue.Count > 0)
         {
@@ -75,7 +62,7 @@ internal static class EngineWorld
         }
     }
 
-    public static void QueueDestroy(EngineObject obj, float delaySeconds)
+    public void QueueDestroy(EngineObject obj, float delaySeconds)
     {
         if (delaySeconds > 0f)
         {
@@ -88,7 +75,7 @@ internal static class EngineWorld
     }
 
     // End of frame: due delayed destroys join the queue, then everything queued goes (repeatedly, as OnDestroy may destroy more).
-    public static void RunDestroys()
+    public void RunDestroys()
     {
         if (delayedDestroys.Count > 0)
         {
@@ -115,7 +102,7 @@ internal static class EngineWorld
         }
     }
 
-    public static void DestroyNow(EngineObject obj)
+    public void DestroyNow(EngineObject obj)
     {
         if (obj.destroyed) return;
         switch (obj)
@@ -132,7 +119,7 @@ internal static class EngineWorld
         }
     }
 
-    private static void DestroyGameObject(GameObject go)
+    private void DestroyGameObject(GameObject go)
     {
         go.destroyPendingImmediate = true;
         go.RefreshActive();
@@ -144,7 +131,7 @@ internal static class EngineWorld
         MarkDestroyed(go);
     }
 
-    private static void CallOnDestroy(GameObject go)
+    private void CallOnDestroy(GameObject go)
     {
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
@@ -162,7 +149,7 @@ internal static class EngineWorld
         }
     }
 
-    private static void MarkDestroyed(GameObject go)
+    private void MarkDestroyed(GameObject go)
     {
         go.destroyed = true;
         go.activeInHierarchy = false;
@@ -175,7 +162,7 @@ internal static class EngineWorld
         go.scene = null;
     }
 
-    private static void DestroyComponent(Component c)
+    private void DestroyComponent(Component c)
     {
         if (c is Transform) return;
         if (c is Behaviour b)

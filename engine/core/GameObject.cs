@@ -360,7 +360,7 @@ public sealed class GameObject : EngineObject
         }
         else
         {
-            EngineWorld.Coroutines.StopAllOf(this);
+            EngineRuntime.Current.World.Coroutines.StopAllOf(this);
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is Behaviour b) b.DeactivateFromObject();

@@ -1,46 +1,66 @@
 namespace Engine.DI;
 
 /// <summary>
-/// The application context: one container for the whole process, created on the first request
+/// The application context: one container for the running game (the current runtime), created on the first request
 /// from the installers registered at start-up, and the parent of every scene context.
 /// </summary>
 public static class ProjectContext
 {
     public const string ContextName = "application context";
 
-    private static readonly List<Func<IInstaller>> InstallerSources = [];
-    private static DiContainer? container;
-    private static bool creating;
+    // The running game's application context; the runtime disposes it when the game ends.
+    internal sealed class State : IDisposable
+    {
+        public readonly List<Func<IInstaller>> InstallerSources = [];
+        public DiContainer? Container;
+        public bool Creating;
+        public Action<DiContainer>? Created;
+
+        public void Dispose()
+        {
+            var current = Container;
+            Container = null;
+            current?.Dispose();
+        }
+    }
+
+    private static readonly RuntimeStatic<State> state = new(() => EngineRuntime.Current.Own(new State()));
+
+    private static State S => state.Value;
+
+    private static List<Func<IInstaller>> InstallerSources => S.InstallerSources;
 
     /// <summary>Raised once the application context is built (eager objects exist, Initialize has run).</summary>
-    public static event Action<DiContainer>? Created;
+    public static event Action<DiContainer>? Created { add => S.Created += value; remove => S.Created -= value; }
 
     /// <summary>Whether the application context exists (without creating it).</summary>
-    public static bool HasContainer => container is { IsDisposed: false };
+    public static bool HasContainer => S.Container is { IsDisposed: false };
 
     /// <summary>The application context, created now from the registered installers when it does not exist yet.</summary>
     public static DiContainer Container
     {
         get
         {
-            if (container is { IsDisposed: false })
-                return container;
-            if (creating)
+            var s = S;
+            if (s.Container is { IsDisposed: false } existing)
+                return existing;
+            if (s.Creating)
                 throw new DiException($"The {ContextName} was requested while it is being created (from one of its own installers or objects).");
-            creating = true;
+            s.Creating = true;
+            DiContainer made;
             try
             {
                 var installers = new List<IInstaller>(InstallerSources.Count);
                 foreach (var source in InstallerSources)
                     installers.Add(source() ?? throw new DiException($"An installer source of the {ContextName} gave nothing (null)."));
-                container = DiContainer.Create(ContextName, installers.ToArray());
+                made = s.Container = DiContainer.Create(ContextName, installers.ToArray());
             }
             finally
             {
-                creating = false;
+                s.Creating = false;
             }
-            Created?.Invoke(container);
-            return container;
+            s.Created?.Invoke(made);
+            return made;
         }
     }
 
@@ -64,20 +84,14 @@ public static class ProjectContext
     }
 
     /// <summary>Disposes the application context (and every scene context under it) but keeps the registered installers, so the next request builds it again.</summary>
-    public static void DisposeContainer()
-    {
-        var current = container;
-        container = null;
-        current?.Dispose();
-    }
+    public static void DisposeContainer() => S.Dispose();
 
     /// <summary>Disposes the application context (and every scene context under it) and forgets the installers; for quitting and for tests.</summary>
     public static void Reset()
     {
-        var current = container;
-        container = null;
-        InstallerSources.Clear();
-        Created = null;
-        current?.Dispose();
+        var s = S;
+        s.InstallerSources.Clear();
+        s.Created = null;
+        s.Dispose();
     }
 }

@@ -19,7 +19,10 @@ namespace Engine.DI;
 /// </summary>
 public sealed class SceneContext
 {
-    private static readonly Dictionary<Scene, SceneContext> Contexts = new();
+    // Scenes belong to one runtime, and so do their contexts.
+    private static readonly RuntimeStatic<Dictionary<Scene, SceneContext>> contexts = new(() => new());
+
+    private static Dictionary<Scene, SceneContext> Contexts => contexts.Value;
 
     private SceneContext(Scene scene, DiContainer container)
     {

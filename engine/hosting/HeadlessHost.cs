@@ -3,29 +3,37 @@ using System.Numerics;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Runs the engine without a window on a manual clock: tests create one (which resets the engine), build or load
-/// scenes, then <see cref="Step(int)"/> frames and script pointer and keyboard input. Input calls are queued and
-/// take effect in the next stepped frame.
+/// Runs the engine without a window on a manual clock: a test creates one (which makes a new
+/// <see cref="EngineRuntime"/> current for the test, with the calling thread as its main thread), builds or loads
+/// scenes, then <see cref="Step(int)"/> frames and scripts pointer and keyboard input. Input calls are queued and
+/// take effect in the next stepped frame. Disposing the host ends its runtime and puts back what was current.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly SynchronizationContext? previousContext;
+    private readonly IDisposable currentScope;
     private bool disposed;
 
     public HeadlessHost(int width = 540, int height = 960)
     {
-        previousContext = SynchronizationContext.Current;
-        FrameLoop.ResetEngine();
+        Runtime = new EngineRuntime();
+        currentScope = Runtime.MakeCurrent();
         Screen.SetSize(width, height);
     }
+
+    /// <summary>The runtime this host made and owns.</summary>
+    public EngineRuntime Runtime { get; }
+
+    private EngineClock Clock => Runtime.Clock;
+
+    private InputQueue Feed => Runtime.InputQueue;
 
     /// <summary>Frame length used by <see cref="Step(int)"/> and <see cref="RunUntil"/>; 1/60 s by default.</summary>
     public float DeltaTime { get; set; } = 1f / 60f;
 
     public IRenderer? Renderer
     {
-        get => FrameLoop.Renderer;
-        set => FrameLoop.Renderer = value;
+        get => Runtime.Renderer;
+        set => Runtime.Renderer = value;
     }
 
     public void Step(int frames = 1) => Step(frames, DeltaTime);
@@ -33,17 +41,17 @@ public sealed class HeadlessHost : IDisposable
     public void Step(int frames, float deltaTime)
     {
         if (frames < 0) throw new ArgumentOutOfRangeException(nameof(frames), frames, "Cannot step a negative number of frames.");
-        for (int i = 0; i < frames; i++) FrameLoop.RunFrame(deltaTime);
+        for (int i = 0; i < frames; i++) Runtime.RunFrame(deltaTime);
     }
 
     /// <summary>Steps frames of <see cref="DeltaTime"/> until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
     public int StepSeconds(float seconds)
     {
         int frames = 0;
-        double target = Time.UnscaledTimeAsDouble + seconds - 1e-6;
-        while (Time.UnscaledTimeAsDouble < target)
+        double target = Clock.UnscaledTimeAsDouble + seconds - 1e-6;
+        while (Clock.UnscaledTimeAsDouble < target)
         {
-            FrameLoop.RunFrame(DeltaTime);
+            Runtime.RunFrame(DeltaTime);
             frames++;
         }
         return frames;
@@ -59,25 +67,25 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            FrameLoop.RunFrame(DeltaTime);
+            Runtime.RunFrame(DeltaTime);
         }
         return condition();
     }
 
     // ---- scripted input (screen pixels, origin bottom-left, y up) ----
 
-    public void PointerMove(Vector2 position) => InputFeed.MoveMouse(position);
+    public void PointerMove(Vector2 position) => Feed.MoveMouse(position);
 
     public void PointerDown(Vector2 position, int button = 0)
     {
-        InputFeed.MoveMouse(position);
-        InputFeed.MouseButtonDown(button);
+        Feed.MoveMouse(position);
+        Feed.MouseButtonDown(button);
     }
 
     public void PointerUp(Vector2 position, int button = 0)
     {
-        InputFeed.MoveMouse(position);
-        InputFeed.MouseButtonUp(button);
+        Feed.MoveMouse(position);
+        Feed.MouseButtonUp(button);
     }
 
     /// <summary>Press in one frame, release in the next (two frames are stepped).</summary>
@@ -104,25 +112,25 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    public void Scroll(Vector2 delta) => InputFeed.Scroll(delta);
+    public void Scroll(Vector2 delta) => Feed.Scroll(delta);
 
-    public void KeyDown(KeyCode key) => InputFeed.KeyDown(key);
+    public void KeyDown(KeyCode key) => Feed.KeyDown(key);
 
-    public void KeyUp(KeyCode key) => InputFeed.KeyUp(key);
+    public void KeyUp(KeyCode key) => Feed.KeyUp(key);
 
     /// <summary>Key down in one frame, up in the next (two frames are stepped).</summary>
     public void PressKey(KeyCode key)
     {
-        InputFeed.KeyDown(key);
+        Feed.KeyDown(key);
         Step();
-        InputFeed.KeyUp(key);
+        Feed.KeyUp(key);
         Step();
     }
 
     /// <summary>Characters arrive in the next frame's <see cref="Input.InputString"/>.</summary>
     public void TypeText(string text)
     {
-        foreach (var c in text) InputFeed.Character(c);
+        foreach (var c in text) Feed.Character(c);
     }
 
     /// <summary>Ends the run as a window close would: raises <see cref="Application.Quitting"/>.</summary>
@@ -132,7 +140,7 @@ public sealed class HeadlessHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        FrameLoop.Renderer = null;
-        SynchronizationContext.SetSynchronizationContext(previousContext);
+        Runtime.Dispose();
+        currentScope.Dispose();
     }
 }

@@ -27,7 +27,7 @@ public abstract class Collider : Behaviour
 
     internal Vector3 WorldCenter(Vector3 localCenter) => Transform.TransformPoint(localCenter);
 
-    protected override void OnEnable() => PhysicsWorld.Add(this);
+    protected override void OnEnable() => EngineRuntime.Current.Physics.Add(this);
 
-    protected override void OnDisable() => PhysicsWorld.Remove(this);
+    protected override void OnDisable() => EngineRuntime.Current.Physics.Remove(this);
 }

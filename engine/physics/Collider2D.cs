@@ -48,7 +48,7 @@ public abstract class Collider2D : Behaviour
 
     internal abstract bool Overlaps(Collider2D other);
 
-    protected override void OnEnable() => PhysicsWorld.Add(this);
+    protected override void OnEnable() => EngineRuntime.Current.Physics.Add(this);
 
-    protected override void OnDisable() => PhysicsWorld.Remove(this);
+    protected override void OnDisable() => EngineRuntime.Current.Physics.Remove(this);
 }

@@ -6,61 +6,47 @@ namespace Engine;
 /// <summary>
 /// Finds which enabled colliders overlap at every fixed step and reports the pairs that began or stopped
 /// overlapping since the last step: trigger enter and exit when either side is a trigger, contact enter and exit
-/// otherwise. 2D and 3D colliders live in separate worlds.
+/// otherwise. 2D and 3D colliders live in separate worlds. Each runtime has its own.
 /// </summary>
-internal static class PhysicsWorld
+internal sealed class PhysicsWorld
 {
     private enum EventKind { TriggerEnter, TriggerExit, CollisionEnter, CollisionExit }
 
     private readonly record struct Pending(EngineObject A, EngineObject B, EventKind Kind);
 
-    private static readonly List<Collider> colliders = new();
-    private static readonly List<Collider2D> colliders2D = new();
-    private static Dictionary<(Collider, Collider), bool> pairs = new();
-    private static Dictionary<(Collider, Collider), bool> nextPairs = new();
-    private static Dictionary<(Collider2D, Collider2D), bool> pairs2D = new();
-    private static Dictionary<(Collider2D, Collider2D), bool> nextPairs2D = new();
-    private static readonly List<Pending> pending = new();
-    private static readonly List<ITriggerHandler> triggerHandlers = new();
-    private static readonly List<ICollisionHandler> collisionHandlers = new();
-    private static readonly List<ITriggerHandler2D> triggerHandlers2D = new();
-    private static readonly List<ICollisionHandler2D> collisionHandlers2D = new();
-    private static PhysicsStepper? stepper;
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider2D> colliders2D = new();
+    private Dictionary<(Collider, Collider), bool> pairs = new();
+    private Dictionary<(Collider, Collider), bool> nextPairs = new();
+    private Dictionary<(Collider2D, Collider2D), bool> pairs2D = new();
+    private Dictionary<(Collider2D, Collider2D), bool> nextPairs2D = new();
+    private readonly List<Pending> pending = new();
+    private readonly List<ITriggerHandler> triggerHandlers = new();
+    private readonly List<ICollisionHandler> collisionHandlers = new();
+    private readonly List<ITriggerHandler2D> triggerHandlers2D = new();
+    private readonly List<ICollisionHandler2D> collisionHandlers2D = new();
+    private PhysicsStepper? stepper;
 
-    static PhysicsWorld()
-    {
-        FrameLoop.EngineReset += () =>
-        {
-            colliders.Clear();
-            colliders2D.Clear();
-            pairs.Clear();
-            nextPairs.Clear();
-            pairs2D.Clear();
-            nextPairs2D.Clear();
-            pending.Clear();
-            stepper = null;
-        };
-    }
 
-    public static void Add(Collider collider)
+    public void Add(Collider collider)
     {
         colliders.Add(collider);
         EnsureStepper();
     }
 
-    public static void Remove(Collider collider) => colliders.Remove(collider);
+    public void Remove(Collider collider) => colliders.Remove(collider);
 
-    public static void Add(Collider2D collider)
+    public void Add(Collider2D collider)
     {
         colliders2D.Add(collider);
         EnsureStepper();
     }
 
-    public static void Remove(Collider2D collider) => colliders2D.Remove(collider);
+    public void Remove(Collider2D collider) => colliders2D.Remove(collider);
 
     // The step runs from a hidden behaviour's fixed update, so it follows the frame loop's fixed-step accumulator;
     // like any new behaviour it starts ticking with the frame after the first collider appeared.
-    private static void EnsureStepper()
+    private void EnsureStepper()
     {
         if (stepper.IsAlive())
         {
@@ -72,14 +58,14 @@ internal static class PhysicsWorld
         EngineObject.DontDestroyOnLoad(go);
     }
 
-    public static void Step()
+    public void Step()
     {
         Step3D();
         Step2D();
         Dispatch();
     }
 
-    private static void Step3D()
+    private void Step3D()
     {
         nextPairs.Clear();
         for (var i = 0; i < colliders.Count; i++)
@@ -114,7 +100,7 @@ internal static class PhysicsWorld
         (pairs, nextPairs) = (nextPairs, pairs);
     }
 
-    private static void Step2D()
+    private void Step2D()
     {
         nextPairs2D.Clear();
         for (var i = 0; i < colliders2D.Count; i++)
@@ -150,7 +136,7 @@ internal static class PhysicsWorld
     }
 
     // Handlers may add, remove or destroy colliders: the step's events were all collected before any runs.
-    private static void Dispatch()
+    private void Dispatch()
     {
         for (var i = 0; i < pending.Count; i++)
         {
@@ -171,7 +157,7 @@ internal static class PhysicsWorld
         pending.Clear();
     }
 
-    private static void Notify(Collider self, Collider other, EventKind kind)
+    private void Notify(Collider self, Collider other, EventKind kind)
     {
         if (!self.IsAlive() || !other.IsAlive())
         {
@@ -221,7 +207,7 @@ internal static class PhysicsWorld
         }
     }
 
-    private static void Notify2D(Collider2D self, Collider2D other, EventKind kind)
+    private void Notify2D(Collider2D self, Collider2D other, EventKind kind)
     {
         if (!self.IsAlive() || !other.IsAlive())
         {

@@ -3,26 +3,44 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>The running application: frame rate wishes, folders, version, focus/pause/quit events.</summary>
+/// <summary>The running application (the current runtime's): frame rate wishes, folders, version, focus/pause/quit events.</summary>
 public static class Application
 {
-    private static string? persistentDataPath;
-    private static string? temporaryCachePath;
-    private static int targetFrameRate = -1;
+    // What the running game reports and asks for; each runtime starts with its own.
+    private sealed class State
+    {
+        public string? PersistentDataPath;
+        public string? TemporaryCachePath;
+        public int TargetFrameRate = -1;
+        public int VSyncCount;
+        public bool IsFocused = true;
+        public bool IsPaused;
+        public bool QuitRequested;
+        public bool QuittingRaised;
+        public Action<bool>? FocusChanged;
+        public Action<bool>? PauseChanged;
+        public Action? Quitting;
+        public Action<int>? TargetFrameRateChanged;
+        public Action<Uri>? UrlOpener;
+    }
+
+    private static readonly RuntimeStatic<State> state = new(() => new State());
+
+    private static State S => state.Value;
 
     /// <summary>Frames per second the host aims for; -1 (the default) lets the host choose (60 on the desktop).</summary>
     public static int TargetFrameRate
     {
-        get => targetFrameRate;
+        get => S.TargetFrameRate;
         set
         {
-            targetFrameRate = value;
-            TargetFrameRateChanged?.Invoke(value);
+            S.TargetFrameRate = value;
+            S.TargetFrameRateChanged?.Invoke(value);
         }
     }
 
     /// <summary>0: no vertical sync; 1 or more: wait for that many vertical blanks.</summary>
-    public static int VSyncCount { get; set; }
+    public static int VSyncCount { get => S.VSyncCount; set => S.VSyncCount = value; }
 
     /// <summary>
     /// The user's data folder: <c>$VELMORA_DATA_DIR</c> when set, else <c>$XDG_DATA_HOME/velmora</c>, else
@@ -32,11 +50,8 @@ public static class Application
     {
         get
         {
-            if (persistentDataPath is null)
-            {
-                persistentDataPath = DataFolder.EnsureExists();
-            }
-            return persistentDataPath;
+            var s = S;
+            return s.PersistentDataPath ??= DataFolder.EnsureExists();
         }
     }
 
@@ -45,7 +60,8 @@ public static class Application
     {
         get
         {
-            if (temporaryCachePath is null)
+            var s = S;
+            if (s.TemporaryCachePath is null)
             {
                 var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
                 var dataOverride = Environment.GetEnvironmentVariable("VELMORA_DATA_DIR");
@@ -53,9 +69,9 @@ public static class Application
                     : !string.IsNullOrEmpty(xdg) ? Path.Combine(xdg, "velmora")
                     : Path.Combine(Path.GetTempPath(), "velmora-cache");
                 Directory.CreateDirectory(path);
-                temporaryCachePath = path;
+                s.TemporaryCachePath = path;
             }
-            return temporaryCachePath;
+            return s.TemporaryCachePath;
         }
     }
 
@@ -84,26 +100,26 @@ public static class Application
 
     public static bool IsMobilePlatform => false;
 
-    public static bool IsFocused { get; private set; } = true;
+    public static bool IsFocused => S.IsFocused;
 
-    public static bool IsPaused { get; private set; }
+    public static bool IsPaused => S.IsPaused;
 
     /// <summary>Set by <see cref="Quit"/>; hosts end their loop when they see it.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested => S.QuitRequested;
 
-    public static event Action<bool>? FocusChanged;
+    public static event Action<bool>? FocusChanged { add => S.FocusChanged += value; remove => S.FocusChanged -= value; }
 
-    public static event Action<bool>? PauseChanged;
+    public static event Action<bool>? PauseChanged { add => S.PauseChanged += value; remove => S.PauseChanged -= value; }
 
     /// <summary>Raised once when the application ends (window closed, Quit, Ctrl+C, SIGTERM).</summary>
-    public static event Action? Quitting;
+    public static event Action? Quitting { add => S.Quitting += value; remove => S.Quitting -= value; }
 
-    internal static event Action<int>? TargetFrameRateChanged;
+    internal static event Action<int>? TargetFrameRateChanged { add => S.TargetFrameRateChanged += value; remove => S.TargetFrameRateChanged -= value; }
 
     /// <summary>Replaces how addresses are opened (the desktop stand-in, tests). Gets only checked http/https addresses.</summary>
-    public static Action<Uri>? UrlOpener { get; set; }
+    public static Action<Uri>? UrlOpener { get => S.UrlOpener; set => S.UrlOpener = value; }
 
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => S.QuitRequested = true;
 
     /// <summary>
     /// Opens an http or https address in the system browser. Anything else is refused with a warning; the address
@@ -118,7 +134,7 @@ public static class Application
         }
         try
         {
-            if (UrlOpener is { } opener)
+            if (S.UrlOpener is { } opener)
             {
                 opener(uri);
                 return true;
@@ -144,28 +160,29 @@ public static class Application
     /// <summary>Hosts report focus changes here (raises <see cref="FocusChanged"/> on a change).</summary>
     public static void NotifyFocus(bool focused)
     {
-        if (IsFocused == focused) return;
-        IsFocused = focused;
-        Raise(FocusChanged, focused, nameof(FocusChanged));
+        var s = S;
+        if (s.IsFocused == focused) return;
+        s.IsFocused = focused;
+        Raise(s.FocusChanged, focused, nameof(FocusChanged));
     }
 
     /// <summary>Hosts report pauses (the window minimised) here (raises <see cref="PauseChanged"/> on a change).</summary>
     public static void NotifyPause(bool paused)
     {
-        if (IsPaused == paused) return;
-        IsPaused = paused;
-        Raise(PauseChanged, paused, nameof(PauseChanged));
+        var s = S;
+        if (s.IsPaused == paused) return;
+        s.IsPaused = paused;
+        Raise(s.PauseChanged, paused, nameof(PauseChanged));
     }
-
-    private static bool quittingRaised;
 
     /// <summary>Hosts call this once on the way out; it raises <see cref="Quitting"/> (only the first time).</summary>
     public static void NotifyQuitting()
     {
-        if (quittingRaised) return;
-        quittingRaised = true;
-        QuitRequested = true;
-        Raise(() => Quitting?.Invoke(), nameof(Quitting));
+        var s = S;
+        if (s.QuittingRaised) return;
+        s.QuittingRaised = true;
+        s.QuitRequested = true;
+        Raise(() => s.Quitting?.Invoke(), nameof(Quitting));
     }
 
     // Hosts report focus and pause every frame: the unchanged case returns before anything is allocated.
@@ -193,15 +210,4 @@ public static class Application
         }
     }
 
-    internal static void Reset()
-    {
-        QuitRequested = false;
-        quittingRaised = false;
-        IsFocused = true;
-        IsPaused = false;
-        targetFrameRate = -1;
-        VSyncCount = 0;
-        persistentDataPath = null;
-        temporaryCachePath = null;
-    }
 }

@@ -8,18 +8,17 @@ namespace Engine;
 /// <summary>What the game may know about the machine: language, operating system, memory, a stable device id.</summary>
 public static class SystemInfo
 {
-    private static CultureInfo? cultureOverride;
-    private static string? deviceId;
+    private static readonly RuntimeStatic<CultureInfo?> cultureOverride = new();
+    // A fact of the machine, the same for every runtime of the process.
+    private static readonly Lazy<string> deviceId = new(MakeDeviceId);
 
     /// <summary>The UI culture the language is read from; tests and the language chooser may override it (null: the system's).</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public static CultureInfo UiCulture
     {
-        get => cultureOverride ?? CultureInfo.CurrentUICulture;
-        set => cultureOverride = value;
+        get => cultureOverride.Value ?? CultureInfo.CurrentUICulture;
+        set => cultureOverride.Value = value;
     }
-
-    internal static void Reset() => cultureOverride = null;
 
     /// <summary>English name of the UI culture's language, for example "English" or "Chinese (Simplified)"; "Unknown" for the invariant culture.</summary>
     public static string Language
@@ -102,7 +101,7 @@ public static class SystemInfo
     /// A stable, anonymous id of this machine: a hash of the machine id (never the id itself), or else a random id
     /// kept in the data folder.
     /// </summary>
-    public static string DeviceUniqueIdentifier => deviceId ??= MakeDeviceId();
+    public static string DeviceUniqueIdentifier => deviceId.Value;
 
     private static string MakeDeviceId()
     {

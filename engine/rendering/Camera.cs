@@ -11,7 +11,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    private static readonly List<Camera> enabledCameras = new();
+    private static readonly RuntimeStatic<List<Camera>> enabled = new(() => new());
+
+    private static List<Camera> enabledCameras => enabled.Value;
 
     [SerializeField] private float orthographicSize = 5f;
     [SerializeField] private float fieldOfView = 60f;
@@ -150,11 +152,9 @@ public sealed class Camera : Behaviour
 
     protected override void OnEnable()
     {
-        RenderPipeline.EnsureInstalled();
         enabledCameras.Add(this);
     }
 
-    internal static void ForgetAll() => enabledCameras.Clear();
 
     protected override void OnDisable() => enabledCameras.Remove(this);
 }

@@ -31,8 +31,10 @@ public sealed class ParticleSystem : Renderer
     private bool playing;
     private bool paused;
     private bool emitting;
-    private static readonly List<ParticleSystem> familyBuffer = new();
+    // Scratch of the calling thread: runtimes on other threads use their own.
+    [ThreadStatic] private static List<ParticleSystem>? familyBufferOfThread;
 
+    private static List<ParticleSystem> familyBuffer => familyBufferOfThread ??= new();
     // Effects draw their own random numbers so that they never shift the game's seeded sequence.
     private static readonly Random effectRandom = new(20261230);
 

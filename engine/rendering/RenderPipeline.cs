@@ -7,33 +7,29 @@ namespace Engine.Rendering;
 /// </summary>
 public static class RenderPipeline
 {
-    private static readonly List<Camera> cameras = new();
-    private static readonly List<SortEntry> entries = new();
+    // Scratch lists of the thread building a frame (each runtime builds on its own main thread).
+    [ThreadStatic] private static List<Camera>? camerasOfThread;
+    [ThreadStatic] private static List<SortEntry>? entriesOfThread;
     // A cached delegate: sorting with a comparer object would allocate one every frame.
     private static readonly Comparison<SortEntry> compare = CompareEntries;
-    private static bool installed;
 
-    /// <summary>The list built by the last <see cref="Build(int, int)"/>.</summary>
-    public static DrawList Current { get; } = new();
-
-    /// <summary>Draws the interface after the cameras; set by the UI layer.</summary>
-    public static Action<DrawList>? InterfacePass { get; set; }
-
-    /// <summary>
-    /// Hooks the pipeline into the frame once per process: the render phase rebuilds <see cref="Current"/>
-    /// for the screen, and an engine reset forgets every camera and renderer.
-    /// </summary>
-    public static void EnsureInstalled()
+    // The current runtime's frame: the list the backend draws, the interface pass, the failures already logged.
+    private sealed class State
     {
-        if (installed) return;
-        installed = true;
-        Engine.Hosting.FrameLoop.Register(Engine.Hosting.FramePhase.Render, () => Build(Screen.Width, Screen.Height));
-        Engine.Hosting.FrameLoop.EngineReset += () =>
-        {
-            Camera.ForgetAll();
-            Renderer.ForgetAll();
-        };
+        public readonly DrawList Current = new();
+        public Action<DrawList>? InterfacePass;
+        public readonly HashSet<object> ReportedFailures = new(ReferenceEqualityComparer.Instance);
     }
+
+    private static readonly RuntimeStatic<State> state = new(() => new State());
+
+    /// <summary>The list built by the last <see cref="Build(int, int)"/> of the current runtime; the runtime's render phase rebuilds it every frame.</summary>
+    public static DrawList Current => state.Value.Current;
+
+    /// <summary>Draws the interface after the cameras; the runtime sets it to the UI layer's pass.</summary>
+    public static Action<DrawList>? InterfacePass { get => state.Value.InterfacePass; set => state.Value.InterfacePass = value; }
+
+    internal static void SetInterfacePass(EngineRuntime runtime, Action<DrawList> pass) => state.ValueIn(runtime).InterfacePass = pass;
 
     /// <summary>Rebuilds <see cref="Current"/> for a screen of the given size.</summary>
     public static DrawList Build(int screenWidth, int screenHeight)
@@ -45,6 +41,8 @@ public static class RenderPipeline
     public static void Build(DrawList list, int screenWidth, int screenHeight)
     {
         list.Reset(screenWidth, screenHeight);
+        var cameras = camerasOfThread ??= new();
+        var entries = entriesOfThread ??= new();
 
         cameras.Clear();
         var all = Camera.AllCameras;
@@ -93,8 +91,6 @@ public static class RenderPipeline
         list.End();
     }
 
-    private static readonly HashSet<object> reportedFailures = new(ReferenceEqualityComparer.Instance);
-
     // One broken renderer must not blank the whole frame: its failure is logged once and the rest is drawn.
     private static void EmitSafely(Renderer renderer, DrawList list, in CameraView view)
     {
@@ -112,7 +108,7 @@ public static class RenderPipeline
     /// <summary>Logs a drawing failure of <paramref name="source"/> once.</summary>
     public static void ReportFailure(EngineObject source, Exception e)
     {
-        if (reportedFailures.Add(source)) Log.Exception(e, source, $"Drawing {source.GetType().Name} on '{source.Name}' failed; it is skipped");
+        if (state.Value.ReportedFailures.Add(source)) Log.Exception(e, source, $"Drawing {source.GetType().Name} on '{source.Name}' failed; it is skipped");
     }
 
     private readonly record struct SortEntry(Renderer Renderer, int Order, float Depth, long Stamp);

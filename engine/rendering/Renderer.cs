@@ -6,8 +6,16 @@ namespace Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Behaviour, ISerializationCallbackReceiver
 {
-    private static readonly List<Renderer> enabledRenderers = new();
-    private static long enableCounter;
+    // The current runtime's enabled renderers, in enable order, and its enable stamp counter.
+    private sealed class Registry
+    {
+        public readonly List<Renderer> Enabled = new();
+        public long Counter;
+    }
+
+    private static readonly RuntimeStatic<Registry> registry = new(() => new Registry());
+
+    private static List<Renderer> enabledRenderers => registry.Value.Enabled;
 
     [SerializeField] private Material? sharedMaterial;
     [SerializeField] private Material? ownMaterial;
@@ -63,12 +71,10 @@ public abstract class Renderer : Behaviour, ISerializationCallbackReceiver
         }
     }
 
-    internal static void ForgetAll() => enabledRenderers.Clear();
 
     protected override void OnEnable()
     {
-        RenderPipeline.EnsureInstalled();
-        EnableStamp = ++enableCounter;
+        EnableStamp = ++registry.Value.Counter;
         enabledRenderers.Add(this);
     }
 

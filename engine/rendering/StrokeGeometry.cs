@@ -8,17 +8,18 @@ namespace Engine.Rendering;
 /// </summary>
 public static class StrokeGeometry
 {
-    private static Vector2[] left = new Vector2[64];
-    private static Vector2[] right = new Vector2[64];
+    // Scratch of the calling thread: runtimes on other threads use their own.
+    [ThreadStatic] private static Vector2[]? left;
+    [ThreadStatic] private static Vector2[]? right;
 
     public static void Emit(DrawList list, ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors, bool loop)
     {
         int n = points.Length;
         if (n < 2) return;
-        if (left.Length < n + 1)
+        if (left is null || right is null || left.Length < n + 1)
         {
-            left = new Vector2[n * 2];
-            right = new Vector2[n * 2];
+            left = new Vector2[Math.Max(64, n * 2)];
+            right = new Vector2[Math.Max(64, n * 2)];
         }
         for (int i = 0; i < n; i++)
         {

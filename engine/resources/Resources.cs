@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Templates, assets and packaged texts by name or path. Templates and assets are registered by code at start-up;
+/// Templates, assets and packaged texts by name or path. Templates and assets are registered by code at start-up, in the current runtime's registry;
 /// configuration assets not registered are made from their class defaults and the designer values in
 /// <c>assets/config/&lt;Name&gt;.json</c>; texts are files under <c>assets/</c> (or <c>assets/text/</c>).
 /// A missing resource is logged with its name and gives null.
@@ -9,9 +9,7 @@ namespace Engine;
 public static class Resources
 {
     private static readonly string[] TextExtensions = { "", ".txt", ".json", ".tsv", ".csv", ".bytes", ".xml" };
-    private static readonly Dictionary<string, GameObject> templates = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, EngineObject> assets = new(StringComparer.Ordinal);
-    private static string? assetsRoot;
+    private static ResourceRegistry Registry => EngineRuntime.Current.Resources;
 
     /// <summary>
     /// The packaged <c>assets</c> folder: next to the executable, else the first <c>assets</c> folder found walking
@@ -19,8 +17,8 @@ public static class Resources
     /// </summary>
     public static string AssetsRoot
     {
-        get => assetsRoot ??= LocateAssets();
-        set => assetsRoot = value;
+        get => Registry.AssetsRoot ??= LocateAssets();
+        set => Registry.AssetsRoot = value;
     }
 
     private static string LocateAssets()
@@ -49,20 +47,20 @@ public static class Resources
             template.SetSceneRecursive(null);
             template.RefreshActive();
         }
-        templates[Normalize(name)] = template;
+        Registry.Templates[Normalize(name)] = template;
     }
 
     public static void RegisterAsset(string name, EngineObject asset)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(asset);
-        assets[Normalize(name)] = asset;
+        Registry.Assets[Normalize(name)] = asset;
     }
 
     public static bool Unregister(string name)
     {
         var key = Normalize(name);
-        return templates.Remove(key) | assets.Remove(key);
+        return Registry.Templates.Remove(key) | Registry.Assets.Remove(key);
     }
 
     /// <summary>
@@ -92,7 +90,7 @@ public static class Resources
     {
         ArgumentNullException.ThrowIfNull(path);
         var key = Normalize(path);
-        if (templates.TryGetValue(key, out var template) && template.IsAlive())
+        if (Registry.Templates.TryGetValue(key, out var template) && template.IsAlive())
         {
             if (type.IsInstanceOfType(template)) return template;
             if (typeof(Component).IsAssignableFrom(type) || type.IsInterface)
@@ -101,7 +99,7 @@ public static class Resources
                 if (c is not null) return c;
             }
         }
-        if (assets.TryGetValue(key, out var asset) && asset.IsAlive() && type.IsInstanceOfType(asset)) return asset;
+        if (Registry.Assets.TryGetValue(key, out var asset) && asset.IsAlive() && type.IsInstanceOfType(asset)) return asset;
         if (type == typeof(TextAsset) || type == typeof(EngineObject))
         {
             var text = LoadText(key);
@@ -128,7 +126,7 @@ public static class Resources
             return null;
         }
         var asset = ConfigAsset.FromJson(type, Path.GetFileName(key), json);
-        assets[key] = asset;
+        Registry.Assets[key] = asset;
         return asset;
     }
 
@@ -150,9 +148,4 @@ public static class Resources
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 
-    internal static void Reset()
-    {
-        templates.Clear();
-        assets.Clear();
-    }
 }

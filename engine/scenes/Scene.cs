@@ -3,14 +3,13 @@ namespace Engine.SceneManagement;
 /// <summary>A loaded scene: a name, a build index and its ordered root objects.</summary>
 public sealed class Scene
 {
-    private static int nextHandle = 1;
     internal readonly List<GameObject> roots = new();
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(string name, int buildIndex, int handle)
     {
         Name = name;
         BuildIndex = buildIndex;
-        Handle = nextHandle++;
+        Handle = handle;
     }
 
     public string Name { get; }

@@ -2,11 +2,14 @@ namespace Engine.SceneManagement;
 
 /// <summary>
 /// The code-built scenes by build index (0 loading, 1 main menu, 2 level). A builder receives the new, already
-/// active scene and creates its objects with <c>new GameObject(...)</c> or by instantiating templates.
+/// active scene and creates its objects with <c>new GameObject(...)</c> or by instantiating templates. Each runtime
+/// has its own registry, empty when the runtime starts.
 /// </summary>
 public static class SceneRegistry
 {
-    private static readonly SortedDictionary<int, (string name, Action<Scene> build)> scenes = new();
+    private static readonly RuntimeStatic<SortedDictionary<int, (string name, Action<Scene> build)>> registered = new(() => new());
+
+    private static SortedDictionary<int, (string name, Action<Scene> build)> scenes => registered.Value;
 
     /// <summary>Registers (or replaces) the scene at <paramref name="buildIndex"/>.</summary>
     public static void Register(int buildIndex, string name, Action<Scene> build)
@@ -42,6 +45,7 @@ public static class SceneRegistry
 
     internal static (string name, Action<Scene> build) Get(int buildIndex)
     {
+        var scenes = SceneRegistry.scenes;
         lock (scenes)
         {
             if (scenes.TryGetValue(buildIndex, out var s)) return s;

@@ -1,23 +1,17 @@
 using System.Numerics;
-using Engine.Hosting;
 
 namespace Engine.Tweening;
 
 /// <summary>
 /// The game's tween engine: creation, control by id or target, and the per-frame update, all
-/// on one <see cref="TweenManager"/> that the frame loop updates in its tweens phase (after
-/// coroutines, before LateUpdate) with the frame's scaled and unscaled delta times. Resetting
-/// the engine forgets every tween.
+/// on the current runtime's <see cref="TweenManager"/>, which the runtime updates in its tweens phase
+/// (after coroutines, before LateUpdate) with the frame's scaled and unscaled delta times. A new
+/// runtime starts with no tweens.
 /// </summary>
 public static class Tweens
 {
-    static Tweens()
-    {
-        FrameLoop.Register(FramePhase.Tweens, UpdateFrame);
-    }
-
-    /// <summary>The manager behind every call here.</summary>
-    public static TweenManager Manager { get; } = new();
+    /// <summary>The manager behind every call here: the current runtime's.</summary>
+    public static TweenManager Manager => EngineRuntime.Current.Tweens;
 
     /// <inheritdoc cref="TweenManager.DefaultEase"/>
     public static Ease DefaultEase
@@ -66,10 +60,4 @@ public static class Tweens
 
     /// <inheritdoc cref="TweenManager.KillAll"/>
     public static void KillAll(bool complete = false) => Manager.KillAll(complete);
-
-    /// <summary>Forgets every tween without callbacks and restores the default ease; the engine
-    /// reset calls it.</summary>
-    public static void Reset() => Manager.Reset();
-
-    private static void UpdateFrame() => Manager.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
 }

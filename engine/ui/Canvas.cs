@@ -14,8 +14,16 @@ namespace Engine.UI;
 [RequireComponent(typeof(RectTransform))]
 public sealed class Canvas : Behaviour
 {
-    private static readonly List<Canvas> enabledCanvases = new();
-    private static long enableCounter;
+    // The current runtime's enabled canvases, in enable order, and its enable stamp counter.
+    private sealed class Registry
+    {
+        public readonly List<Canvas> Enabled = new();
+        public long Counter;
+    }
+
+    private static readonly RuntimeStatic<Registry> registry = new(() => new Registry());
+
+    private static List<Canvas> enabledCanvases => registry.Value.Enabled;
     private float scaleFactor = 1f;
 
     internal long EnableStamp;
@@ -100,14 +108,12 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable()
     {
-        EnableStamp = ++enableCounter;
+        EnableStamp = ++registry.Value.Counter;
         enabledCanvases.Add(this);
-        UiSystem.EnsureInstalled();
         GameObject.GetComponent<CanvasScaler>()?.Handle();
         UpdateRootRect();
     }
 
     protected override void OnDisable() => enabledCanvases.Remove(this);
 
-    internal static void ForgetAll() => enabledCanvases.Clear();
 }

@@ -12,8 +12,12 @@ namespace Engine.UI;
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
-    private static readonly List<EventSystem> enabledSystems = new();
-    private static readonly List<RaycastResult> scratch = new();
+    private static readonly RuntimeStatic<List<EventSystem>> enabled = new(() => new());
+    [ThreadStatic] private static List<RaycastResult>? scratchOfThread;
+
+    private static List<EventSystem> enabledSystems => enabled.Value;
+
+    private static List<RaycastResult> scratch => scratchOfThread ??= new();
     private GameObject? selected;
 
     /// <summary>The event system of the running scene (the first enabled one), or null.</summary>
@@ -53,10 +57,8 @@ public sealed class EventSystem : Behaviour
     protected override void OnEnable()
     {
         enabledSystems.Add(this);
-        UiSystem.EnsureInstalled();
     }
 
-    internal static void ForgetAll() => enabledSystems.Clear();
 
     protected override void OnDisable()
     {

@@ -18,9 +18,16 @@ public static class ExecuteEvents
     public static readonly Action<IEndDragHandler, PointerEventData> EndDragHandler = (h, e) => h.OnEndDrag(e);
     public static readonly Action<IScrollHandler, PointerEventData> ScrollHandler = (h, e) => h.OnScroll(e);
 
-    private static readonly List<Component> components = new();
-    private static readonly Stack<List<Component>> pool = new();
+    // Scratch of the calling thread: runtimes on other threads use their own.
 
+    [ThreadStatic] private static List<Component>? componentsOfThread;
+
+
+    private static List<Component> components => componentsOfThread ??= new();
+    // Scratch of the calling thread: runtimes on other threads use their own.
+    [ThreadStatic] private static Stack<List<Component>>? poolOfThread;
+
+    private static Stack<List<Component>> pool => poolOfThread ??= new();
     /// <summary>Calls <paramref name="call"/> on every enabled <typeparamref name="T"/> of the object; true when there was one.</summary>
     public static bool Execute<T>(GameObject? target, PointerEventData eventData, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {

@@ -14,8 +14,12 @@ namespace Engine.UI;
 [RequireComponent(typeof(RectTransform))]
 public sealed class HorizontalLayoutGroup : Behaviour, ILayoutElement
 {
-    private static readonly List<HorizontalLayoutGroup> enabledGroups = new();
-    private static readonly List<RectTransform> children = new();
+    private static readonly RuntimeStatic<List<HorizontalLayoutGroup>> enabled = new(() => new());
+    [ThreadStatic] private static List<RectTransform>? childrenOfThread;
+
+    private static List<HorizontalLayoutGroup> enabledGroups => enabled.Value;
+
+    private static List<RectTransform> children => childrenOfThread ??= new();
 
     [field: SerializeField] public RectOffset Padding { get; set; }
     [field: SerializeField] public float Spacing { get; set; }
@@ -86,13 +90,11 @@ public sealed class HorizontalLayoutGroup : Behaviour, ILayoutElement
 
     protected override void OnEnable()
     {
-        UiSystem.EnsureInstalled();
         enabledGroups.Add(this);
     }
 
     protected override void OnDisable() => enabledGroups.Remove(this);
 
-    internal static void ForgetAll() => enabledGroups.Clear();
 
     internal static void LayoutAll()
     {

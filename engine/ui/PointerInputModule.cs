@@ -9,7 +9,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class PointerInputModule : Behaviour
 {
-    private static readonly List<PointerInputModule> enabledModules = new();
+    private static readonly RuntimeStatic<List<PointerInputModule>> enabled = new(() => new());
+
+    private static List<PointerInputModule> enabledModules => enabled.Value;
     private readonly List<RaycastResult> results = new();
     private PointerEventData? pointer;
     private Vector2 lastPosition;
@@ -23,7 +25,6 @@ public sealed class PointerInputModule : Behaviour
 
     protected override void OnEnable()
     {
-        UiSystem.EnsureInstalled();
         enabledModules.Add(this);
         hasLastPosition = false;
     }
@@ -34,7 +35,6 @@ public sealed class PointerInputModule : Behaviour
         enabledModules.Remove(this);
     }
 
-    internal static void ForgetAll() => enabledModules.Clear();
 
     internal static void ProcessAll()
     {
@@ -55,7 +55,7 @@ public sealed class PointerInputModule : Behaviour
     {
         var system = GameObject.GetComponent<EventSystem>();
         if (system is null) return;
-        var steps = Input.pointerSteps;
+        var steps = EngineRuntime.Current.Input.pointerSteps;
         if (steps.Count == 0)
         {
             Step(system, Input.MousePosition, PointerStepKind.Move, Input.MouseScrollDelta);

@@ -10,7 +10,10 @@ namespace Engine.UI;
 /// </summary>
 public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    private static readonly Vector3[] corners = new Vector3[4];
+    // Scratch of the calling thread: runtimes on other threads use their own.
+    [ThreadStatic] private static Vector3[]? cornersOfThread;
+
+    private static Vector3[] corners => cornersOfThread ??= new Vector3[4];
     private Vector2 pointerStart;
     private Vector2 contentStart;
     private bool dragging;

@@ -4,45 +4,31 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>
-/// Hooks the interface into the frame: its drawing pass runs after the cameras in the render
-/// pipeline, and raycasts use the same walk as drawing.
+/// The interface's parts of the frame, which <see cref="EngineRuntime"/> wires in: pointer input in the input
+/// phase (<see cref="ProcessPointers"/>), canvas scaling and layout groups in the layout phase
+/// (<see cref="Layout"/>), and the drawing pass after the cameras (<see cref="Draw"/>). Raycasts use the same walk
+/// as drawing.
 /// </summary>
 public static class UiSystem
 {
-    private static readonly List<UiNode> drawNodes = new();
-    private static readonly List<UiNode> raycastNodes = new();
-    private static bool installed;
+    [ThreadStatic] private static List<UiNode>? drawNodesOfThread;
+    [ThreadStatic] private static List<UiNode>? raycastNodesOfThread;
 
-    /// <summary>
-    /// Hooks the interface into the frame once per process: pointer input in the input phase, canvas
-    /// scaling and layout groups in the layout phase, drawing after the cameras; an engine reset
-    /// forgets every canvas, event system and layout group.
-    /// </summary>
-    public static void EnsureInstalled()
+    /// <summary>Hands this frame's pointer input to every enabled pointer input module.</summary>
+    public static void ProcessPointers() => PointerInputModule.ProcessAll();
+
+    /// <summary>Applies canvas scalers, then lays out every horizontal layout group.</summary>
+    public static void Layout()
     {
-        if (installed) return;
-        installed = true;
-        RenderPipeline.EnsureInstalled();
-        RenderPipeline.InterfacePass = Draw;
-        FrameLoop.Register(FramePhase.InputEvents, PointerInputModule.ProcessAll);
-        FrameLoop.Register(FramePhase.UiLayout, () =>
-        {
-            Canvas.ForceUpdateCanvases();
-            HorizontalLayoutGroup.LayoutAll();
-        });
-        FrameLoop.EngineReset += () =>
-        {
-            Canvas.ForgetAll();
-            EventSystem.ForgetAll();
-            PointerInputModule.ForgetAll();
-            HorizontalLayoutGroup.ForgetAll();
-        };
+        Canvas.ForceUpdateCanvases();
+        HorizontalLayoutGroup.LayoutAll();
     }
 
     /// <summary>Adds every interface graphic to the list in drawing order.</summary>
     public static void Draw(DrawList list)
     {
         Canvas.ForceUpdateCanvases();
+        var drawNodes = drawNodesOfThread ??= new();
         UiTraversal.Collect(drawNodes);
         for (int i = 0; i < drawNodes.Count; i++)
         {
@@ -73,6 +59,7 @@ public static class UiSystem
     public static void RaycastAll(System.Numerics.Vector2 screenPoint, List<RaycastResult> results)
     {
         results.Clear();
+        var raycastNodes = raycastNodesOfThread ??= new();
         UiTraversal.Collect(raycastNodes);
         for (int i = raycastNodes.Count - 1; i >= 0; i--)
         {

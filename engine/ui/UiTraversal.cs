@@ -9,10 +9,18 @@ namespace Engine.UI;
 /// </summary>
 public static class UiTraversal
 {
-    private static readonly List<Canvas> roots = new();
-    private static readonly List<CanvasGroup> groups = new();
-    private static readonly Vector3[] corners = new Vector3[4];
+    // Scratch of the calling thread: runtimes on other threads use their own.
+    [ThreadStatic] private static List<Canvas>? rootsOfThread;
 
+    private static List<Canvas> roots => rootsOfThread ??= new();
+    // Scratch of the calling thread: runtimes on other threads use their own.
+    [ThreadStatic] private static List<CanvasGroup>? groupsOfThread;
+
+    private static List<CanvasGroup> groups => groupsOfThread ??= new();
+    // Scratch of the calling thread: runtimes on other threads use their own.
+    [ThreadStatic] private static Vector3[]? cornersOfThread;
+
+    private static Vector3[] corners => cornersOfThread ??= new Vector3[4];
     /// <summary>Fills <paramref name="nodes"/> with every enabled graphic on an active object under a canvas.</summary>
     public static void Collect(List<UiNode> nodes)
     {

@@ -1,3 +1,4 @@
+using Engine;
 namespace DOVRACommon.Api;
 
 /// <summary>
@@ -13,13 +14,13 @@ namespace DOVRACommon.Api;
 /// </remarks>
 public abstract class ApiService
 {
-    private static volatile ApiService? instance;
+    private static readonly RuntimeStatic<ApiService?> instance = new();
 
     /// <summary>The installed implementation, or null before installation.</summary>
     public static ApiService? Instance
     {
-        get => instance;
-        set => instance = value;
+        get => instance.Value;
+        set => instance.Value = value;
     }
 
     /// <summary>Installs the implementation, replacing any earlier one.</summary>

@@ -14,8 +14,8 @@ public sealed class DovraCommonProjectSettings : ConfigAsset
     public string customGradlePath = string.Empty;
     public EditorSettings testSettingsToView = new();
 
-    private static EditorSettings? editorSettings;
-    private static DovraCommonProjectSettings? instance;
+    private static readonly RuntimeStatic<EditorSettings?> editorSettings = new();
+    private static readonly RuntimeStatic<DovraCommonProjectSettings?> instance = new();
 
     /// <summary>The project folder that holds <see cref="EDITOR_SETTINGS_PATH"/>; the working directory unless set.</summary>
     public static string ProjectRootPath { get; set; } = Directory.GetCurrentDirectory();
@@ -24,12 +24,12 @@ public sealed class DovraCommonProjectSettings : ConfigAsset
     {
         get
         {
-            if (!instance.IsAlive())
+            if (!instance.Value.IsAlive())
             {
-                instance = Resources.Load<DovraCommonProjectSettings>(RESOURCE_NAME);
+                instance.Value = Resources.Load<DovraCommonProjectSettings>(RESOURCE_NAME);
             }
 
-            return instance;
+            return instance.Value;
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class DovraCommonProjectSettings : ConfigAsset
 
     public static string CustomGradlePath => Instance?.customGradlePath ?? string.Empty;
 
-    public static EditorSettings EditorSettings => editorSettings ??= ReadEditorSettings();
+    public static EditorSettings EditorSettings => editorSettings.Value ??= ReadEditorSettings();
 
     public static bool IsNeedCheckNaming => EditorSettings.isNeedCheckNaming;
     public static bool IsNeedAutoLoadBuildOnBrenlowBuilds => EditorSettings.isNeedAutoLoadBuildOnBrenlowBuilds;
@@ -77,27 +77,27 @@ public sealed class DovraCommonProjectSettings : ConfigAsset
 
     public void LoadSettingsFromJson()
     {
-        editorSettings = null;
+        editorSettings.Value = null;
         testSettingsToView = EditorSettings;
     }
 
     public void SaveSettingsToJson()
     {
-        editorSettings = testSettingsToView;
+        editorSettings.Value = testSettingsToView;
         var json = JsonUtility.ToJson(testSettingsToView).Replace(",", ",\n", StringComparison.Ordinal);
         File.WriteAllText(EditorSettingsFilePath, json);
     }
 
     public static void ForceResetLocalSettings()
     {
-        editorSettings = null;
+        editorSettings.Value = null;
     }
 
     /// <summary>Forgets the cached asset and settings (tests, and a designer editing the asset).</summary>
     public static void ResetInstance()
     {
-        instance = null;
-        editorSettings = null;
+        instance.Value = null;
+        editorSettings.Value = null;
     }
 
     private static string EditorSettingsFilePath => Path.Combine(ProjectRootPath, EDITOR_SETTINGS_PATH);

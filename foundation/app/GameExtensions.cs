@@ -1,3 +1,4 @@
+using Engine;
 using Engine.DI;
 
 namespace Game.Extensions;
@@ -10,10 +11,14 @@ namespace Game.Extensions;
 public static class GameExtensions
 {
     /// <summary>The container of the most recent installer, or null before any has run.</summary>
-    public static DiContainer? Container { get; set; }
+    public static DiContainer? Container { get => container.Value; set => container.Value = value; }
 
     /// <summary>Never set by the game; kept for components that ask for the application's container.</summary>
-    public static DiContainer? ApplicationContainer { get; set; }
+    public static DiContainer? ApplicationContainer { get => applicationContainer.Value; set => applicationContainer.Value = value; }
+
+    // The running game's containers: a new engine runtime starts without them.
+    private static readonly RuntimeStatic<DiContainer?> container = new();
+    private static readonly RuntimeStatic<DiContainer?> applicationContainer = new();
 
     /// <summary>Fills the object's injection points from <see cref="Container"/>; nothing when none is set.</summary>
     public static void InjectSelf(this object source)

@@ -1,7 +1,6 @@
 using DovraCommon.UI.Animations.Elements;
 using Engine;
 using Engine.Audio;
-using Engine.Hosting;
 using Engine.Tweening;
 
 namespace DovraCommon.Audio;
@@ -18,16 +17,15 @@ public sealed class AudioPlayer : Behaviour
     public const string IS_SOUND_ENABLED_SAVE_KEY = "is_sound_enabled";
     private const string TEMPLATE_NAME = "AudioSource";
 
-    public static AudioPlayer? Instance { get; private set; }
+    // The running game's player and switch events: a new engine runtime starts without them.
+    private static readonly RuntimeStatic<AudioPlayer?> instance = new();
+    private static readonly RuntimeStatic<Action<bool>?> musicEnableStateChange = new();
+    private static readonly RuntimeStatic<Action<bool>?> soundEnableStateChange = new();
 
-    static AudioPlayer()
-    {
-        // A new engine run (a test host) forgets the objects of the old one without destroying them.
-        FrameLoop.EngineReset += () => Instance = null;
-    }
+    public static AudioPlayer? Instance { get => instance.Value; private set => instance.Value = value; }
 
-    public static event Action<bool>? OnMusicEnableStateChange;
-    public static event Action<bool>? OnSoundEnableStateChange;
+    public static event Action<bool>? OnMusicEnableStateChange { add => musicEnableStateChange.Value += value; remove => musicEnableStateChange.Value -= value; }
+    public static event Action<bool>? OnSoundEnableStateChange { add => soundEnableStateChange.Value += value; remove => soundEnableStateChange.Value -= value; }
 
     public AudioAnimationInfos defaultAudioAnimationInfo = new();
     private readonly Queue<AudioSourceController> audioPool = new();
@@ -46,7 +44,7 @@ public sealed class AudioPlayer : Behaviour
         set
         {
             Preferences.SetInt(IS_MUSIC_ENABLED_SAVE_KEY, value ? 1 : 0);
-            OnMusicEnableStateChange?.Invoke(value);
+            musicEnableStateChange.Value?.Invoke(value);
         }
     }
 
@@ -56,7 +54,7 @@ public sealed class AudioPlayer : Behaviour
         set
         {
             Preferences.SetInt(IS_SOUND_ENABLED_SAVE_KEY, value ? 1 : 0);
-            OnSoundEnableStateChange?.Invoke(value);
+            soundEnableStateChange.Value?.Invoke(value);
         }
     }
 

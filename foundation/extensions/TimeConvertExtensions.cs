@@ -7,8 +7,13 @@ public static class TimeConvertExtensions
 {
     public const string EMPTY_STRING = "";
 
-    private static readonly StringBuilder buffer = new();
-    private static int partsCount;
+    // Scratch of the calling thread: runtimes on other threads use their own.
+
+    [ThreadStatic] private static StringBuilder? bufferOfThread;
+
+
+    private static StringBuilder buffer => bufferOfThread ??= new();
+    [ThreadStatic] private static int partsCount;
 
     public static string ToTimeFormat(this float seconds, TimeConvert convertType = TimeConvert.All, bool useLetters = false,
         char separator = ':', TimeConvert allowZero = TimeConvert.All, int depth = int.MaxValue, TimeConvert totalsValues = TimeConvert.None) =>

@@ -17,7 +17,9 @@ public sealed class HapticsManager : Singleton<HapticsManager>
     private bool isBuzzkitInitialized;
 
     /// <summary>The platform's haptics; the desktop form writes a log line. Set it before the first use.</summary>
-    public static IHapticsDevice Device { get; set; } = new LogHapticsDevice();
+    public static IHapticsDevice Device { get => device.Value; set => device.Value = value; }
+
+    private static readonly RuntimeStatic<IHapticsDevice> device = new(() => new LogHapticsDevice());
 
     public static bool IsHapticEnable
     {

@@ -14,22 +14,20 @@ public class PelvoGameObjectPool : Behaviour
     private const string DESPAWNED_CLONES_NAME = "Despawned Clones";
 
     // Enabled pools in the order they were enabled, and the pool registered for each template.
-    private static readonly LinkedList<PelvoGameObjectPool> instances = new();
-    private static readonly Dictionary<GameObject, PelvoGameObjectPool> poolsByPrefab = new();
+    // Both belong to the running game: a new engine runtime starts with none.
+    private static readonly RuntimeStatic<LinkedList<PelvoGameObjectPool>> enabledPools = new(() => new());
+    private static readonly RuntimeStatic<Dictionary<GameObject, PelvoGameObjectPool>> registeredPools = new(() => new());
+
+    private static LinkedList<PelvoGameObjectPool> instances => enabledPools.Value;
+
+    private static Dictionary<GameObject, PelvoGameObjectPool> poolsByPrefab => registeredPools.Value;
 
     // Notification scratch lists, one per nesting level, so that an OnSpawn that spawns again is safe.
-    private static readonly List<List<IPoolable>> poolableScratch = new();
-    private static int notifyDepth;
+    [ThreadStatic] private static List<List<IPoolable>>? poolableScratchOfThread;
+    [ThreadStatic] private static int notifyDepth;
 
-    static PelvoGameObjectPool()
-    {
-        FrameLoop.EngineReset += () =>
-        {
-            instances.Clear();
-            poolsByPrefab.Clear();
-            notifyDepth = 0;
-        };
-    }
+    private static List<List<IPoolable>> poolableScratch => poolableScratchOfThread ??= new();
+
 
     public Transform? pooledObjectsParent;
     private LinkedListNode<PelvoGameObjectPool>? node;

@@ -15,55 +15,46 @@ public static class PelvoPool
     public const string PelvoPoolTemplatesPath = "PelvoPool/PelvoPoolTemplates";
     private const string POOL_PARENTS_NAME = "PelvoPoolParents";
 
-    private static PelvoPoolsTemplates? pelvoPoolsTemplates;
-    private static bool isTemplatesLoaded;
-    private static Transform? poolParents;
-    private static Camera? cachedCamera;
+    private static readonly RuntimeStatic<PelvoPoolsTemplates?> pelvoPoolsTemplates = new();
+    private static readonly RuntimeStatic<bool> isTemplatesLoaded = new();
+    private static readonly RuntimeStatic<Transform?> poolParents = new();
+    private static readonly RuntimeStatic<Camera?> cachedCamera = new();
 
-    static PelvoPool()
-    {
-        // A new engine run (a test host) starts with a fresh facade.
-        FrameLoop.EngineReset += () =>
-        {
-            Links.Clear();
-            pelvoPoolsTemplates = null;
-            isTemplatesLoaded = false;
-            poolParents = null;
-            cachedCamera = null;
-            DefaultNotificationType = NotificationType.IPoolable;
-        };
-    }
 
     /// <summary>Each spawned clone and the pool that spawned it.</summary>
-    public static Dictionary<GameObject, PelvoGameObjectPool> Links { get; } = new();
+    public static Dictionary<GameObject, PelvoGameObjectPool> Links => links.Value;
 
-    public static NotificationType DefaultNotificationType { get; set; } = NotificationType.IPoolable;
+    public static NotificationType DefaultNotificationType { get => defaultNotificationType.Value; set => defaultNotificationType.Value = value; }
+
+    // The running game's pools: a new engine runtime starts with a fresh facade.
+    private static readonly RuntimeStatic<Dictionary<GameObject, PelvoGameObjectPool>> links = new(() => new());
+    private static readonly RuntimeStatic<NotificationType> defaultNotificationType = new(() => NotificationType.IPoolable);
 
     public static Camera? CachedCamera
     {
         get
         {
-            if (!cachedCamera.IsAlive())
+            if (!cachedCamera.Value.IsAlive())
             {
-                cachedCamera = Camera.Main;
+                cachedCamera.Value = Camera.Main;
             }
 
-            return cachedCamera;
+            return cachedCamera.Value;
         }
-        set => cachedCamera = value;
+        set => cachedCamera.Value = value;
     }
 
     private static PelvoPoolsTemplates? Templates
     {
         get
         {
-            if (!isTemplatesLoaded)
+            if (!isTemplatesLoaded.Value)
             {
-                isTemplatesLoaded = true;
-                pelvoPoolsTemplates = Resources.TryLoad<PelvoPoolsTemplates>(PelvoPoolTemplatesPath);
+                isTemplatesLoaded.Value = true;
+                pelvoPoolsTemplates.Value = Resources.TryLoad<PelvoPoolsTemplates>(PelvoPoolTemplatesPath);
             }
 
-            return pelvoPoolsTemplates;
+            return pelvoPoolsTemplates.Value;
         }
     }
 
@@ -219,12 +210,12 @@ public static class PelvoPool
 
     public static Transform GetPoolParents()
     {
-        if (!poolParents.IsAlive())
+        if (!poolParents.Value.IsAlive())
         {
-            poolParents = new GameObject(POOL_PARENTS_NAME).Transform;
+            poolParents.Value = new GameObject(POOL_PARENTS_NAME).Transform;
         }
 
-        return poolParents;
+        return poolParents.Value;
     }
 
     /// <summary>

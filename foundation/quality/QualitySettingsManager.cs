@@ -1,6 +1,5 @@
 using DovraCommon.Singletons;
 using Engine;
-using Engine.Hosting;
 
 namespace DovraCommon.QualitySettings.Core;
 
@@ -10,57 +9,42 @@ namespace DovraCommon.QualitySettings.Core;
 /// </summary>
 public static class QualitySettingsManager
 {
-    private static readonly List<IQualityOptimiser> qualityOptimisers = new(100);
-    private static BaseQualitySettingsDatabase? database;
-    private static List<QualityLevelType>? qualityEnums;
-    private static Dictionary<string, QualityLevelType>? qualityLevelTypeNames;
-    private static string[]? qualityNames;
-
-    static QualitySettingsManager()
+    private static readonly RuntimeStatic<List<IQualityOptimiser>> optimisers = new(() => new List<IQualityOptimiser>(100));
+    private static readonly RuntimeStatic<BaseQualitySettingsDatabase?> database = new();
+    private static readonly RuntimeStatic<string[]?> qualityNames = new();
+    // Facts of the enum, the same for every runtime.
+    private static readonly Lazy<List<QualityLevelType>> qualityEnums = new(() => new List<QualityLevelType>(Enum.GetValues<QualityLevelType>()));
+    private static readonly Lazy<Dictionary<string, QualityLevelType>> qualityLevelTypeNames = new(() =>
     {
-        FrameLoop.EngineReset += () =>
+        var names = new Dictionary<string, QualityLevelType>(StringComparer.Ordinal);
+        foreach (var type in qualityEnums.Value)
         {
-            qualityOptimisers.Clear();
-            database = null;
-            qualityNames = null;
-        };
-    }
-
-    public static List<IQualityOptimiser> QualityOptimisers => qualityOptimisers;
-
-    public static List<QualityLevelType> QualityEnums => qualityEnums ??= new List<QualityLevelType>(Enum.GetValues<QualityLevelType>());
-
-    public static Dictionary<string, QualityLevelType> QualityLevelTypeNames
-    {
-        get
-        {
-            if (qualityLevelTypeNames is null)
-            {
-                qualityLevelTypeNames = new Dictionary<string, QualityLevelType>(StringComparer.Ordinal);
-                foreach (var type in QualityEnums)
-                {
-                    qualityLevelTypeNames[type.ToString()] = type;
-                }
-            }
-
-            return qualityLevelTypeNames;
+            names[type.ToString()] = type;
         }
-    }
+
+        return names;
+    });
+
+    public static List<IQualityOptimiser> QualityOptimisers => optimisers.Value;
+
+    public static List<QualityLevelType> QualityEnums => qualityEnums.Value;
+
+    public static Dictionary<string, QualityLevelType> QualityLevelTypeNames => qualityLevelTypeNames.Value;
 
     /// <summary>The engine's level names, read once.</summary>
-    public static string[] QualityNames => qualityNames ??= Engine.QualitySettings.Names.ToArray();
+    public static string[] QualityNames => qualityNames.Value ??= Engine.QualitySettings.Names.ToArray();
 
     /// <summary>The settings database, once found; without one there are no per-level settings.</summary>
     public static BaseQualitySettingsDatabase? BaseQualitySettingsDatabase
     {
         get
         {
-            if (!database.IsAlive())
+            if (!database.Value.IsAlive())
             {
-                database = SettingsDatabaseLookup();
+                database.Value = SettingsDatabaseLookup();
             }
 
-            return database;
+            return database.Value;
         }
     }
 
@@ -68,9 +52,11 @@ public static class QualitySettingsManager
     /// How the database is found: as its settings-asset singleton would be (the default-objects list, then the
     /// resource named after the class), but quietly, since this game has none.
     /// </summary>
-    public static Func<BaseQualitySettingsDatabase?> SettingsDatabaseLookup { get; set; } = () =>
+    public static Func<BaseQualitySettingsDatabase?> SettingsDatabaseLookup { get => databaseLookup.Value; set => databaseLookup.Value = value; }
+
+    private static readonly RuntimeStatic<Func<BaseQualitySettingsDatabase?>> databaseLookup = new(() => () =>
         SingletonDefaultObjects.GetDossier<BaseQualitySettingsDatabase>()
-        ?? Resources.TryLoad<BaseQualitySettingsDatabase>(nameof(Core.BaseQualitySettingsDatabase));
+        ?? Resources.TryLoad<BaseQualitySettingsDatabase>(nameof(Core.BaseQualitySettingsDatabase)));
 
     public static QualityLevelType GetCurrentQualityLevelType() => QualityLevelIndexToQualityLevelType(Engine.QualitySettings.GetQualityLevel());
 
@@ -122,12 +108,12 @@ public static class QualitySettingsManager
         }
 
         Engine.QualitySettings.SetQualityLevel(QualityTypeToLevelIndex(qualityLevelType), true);
-        for (var i = qualityOptimisers.Count - 1; i >= 0; i--)
+        for (var i = optimisers.Value.Count - 1; i >= 0; i--)
         {
-            var optimiser = qualityOptimisers[i];
+            var optimiser = optimisers.Value[i];
             if (optimiser is null || (optimiser is EngineObject engineObject && !engineObject.IsAlive()))
             {
-                qualityOptimisers.RemoveAt(i);
+                optimisers.Value.RemoveAt(i);
                 continue;
             }
 
@@ -139,18 +125,18 @@ public static class QualitySettingsManager
 
     public static void SubscribeToQualityChange(IQualityOptimiser optimiser)
     {
-        qualityOptimisers.Add(optimiser);
+        optimisers.Value.Add(optimiser);
     }
 
     public static void UnsubscribeToQualityChange(IQualityOptimiser optimiser)
     {
-        qualityOptimisers.Remove(optimiser);
+        optimisers.Value.Remove(optimiser);
     }
 
     /// <summary>Reads the engine's level names again (after a test replaced them).</summary>
     public static void ResetCaches()
     {
-        qualityNames = null;
-        database = null;
+        qualityNames.Value = null;
+        database.Value = null;
     }
 }

@@ -10,8 +10,10 @@ namespace DovraCommon.Touch;
 /// </summary>
 public sealed class TouchManager : Singleton<TouchManager>
 {
+    private static readonly RuntimeStatic<Action?> onDebugHandlers = new();
+
     /// <summary>Asks the debug tools to open; only the developer's debug key raises it.</summary>
-    public static event Action? OnDebug;
+    public static event Action? OnDebug { add => onDebugHandlers.Value += value; remove => onDebugHandlers.Value -= value; }
 
     [SerializeField] private EventSystem? mainEventSystem;
 
@@ -21,7 +23,7 @@ public sealed class TouchManager : Singleton<TouchManager>
     public bool isInputDisableByFingers;
 
     // Static on purpose: the list outlives a destroyed gate and is emptied only by a new gate or a forced enable.
-    private static readonly List<object> disableObjects = new();
+    private static readonly RuntimeStatic<List<object>> disableObjects = new(() => new List<object>());
 
     private PointerInputModule? inputSystemUIInputModule;
 
@@ -30,11 +32,11 @@ public sealed class TouchManager : Singleton<TouchManager>
     public EventSystem? MainEventSystem => mainEventSystem;
 
     /// <summary>The owners currently holding input off, in the order they asked.</summary>
-    public static IReadOnlyList<object> DisableObjects => disableObjects;
+    public static IReadOnlyList<object> DisableObjects => disableObjects.Value;
 
     protected override void Awake()
     {
-        disableObjects.Clear();
+        disableObjects.Value.Clear();
         if (!mainEventSystem.IsAlive())
         {
             mainEventSystem = FindObjectOfType<EventSystem>();
@@ -50,9 +52,9 @@ public sealed class TouchManager : Singleton<TouchManager>
             return;
         }
 
-        if (!disableObjects.Contains(owner))
+        if (!disableObjects.Value.Contains(owner))
         {
-            disableObjects.Add(owner);
+            disableObjects.Value.Add(owner);
         }
 
         SetInput(false);
@@ -60,12 +62,12 @@ public sealed class TouchManager : Singleton<TouchManager>
 
     public void EnableInput(object owner)
     {
-        if (!mainEventSystem.IsAlive() || !disableObjects.Remove(owner))
+        if (!mainEventSystem.IsAlive() || !disableObjects.Value.Remove(owner))
         {
             return;
         }
 
-        SetInput(disableObjects.Count == 0);
+        SetInput(disableObjects.Value.Count == 0);
     }
 
     /// <summary>Forgets every owner and switches input on.</summary>
@@ -76,11 +78,11 @@ public sealed class TouchManager : Singleton<TouchManager>
             return;
         }
 
-        disableObjects.Clear();
+        disableObjects.Value.Clear();
         SetInput(true);
     }
 
-    public static void RaiseOnDebug() => OnDebug?.Invoke();
+    public static void RaiseOnDebug() => onDebugHandlers.Value?.Invoke();
 
     public static void DisableInputStatic(object owner) => Instance.DisableInput(owner);
 

@@ -9,33 +9,33 @@ namespace DovraCommon.Singletons;
 public abstract class DossierSingleton<T> : ConfigAsset
     where T : DossierSingleton<T>
 {
-    private static T? instance;
+    private static readonly RuntimeStatic<T?> instance = new();
 
     public static T? Instance
     {
         get
         {
-            if (instance.IsAlive())
+            if (instance.Value.IsAlive())
             {
-                return instance;
+                return instance.Value;
             }
 
             if (typeof(T) == typeof(SingletonDefaultObjects))
             {
                 // The list is optional: without it singletons have no defaults, which is not worth a warning.
-                instance = Resources.TryLoad<T>(typeof(T).Name);
-                return instance;
+                instance.Value = Resources.TryLoad<T>(typeof(T).Name);
+                return instance.Value;
             }
 
-            instance = SingletonDefaultObjects.GetDossier<T>();
-            if (!instance.IsAlive())
+            instance.Value = SingletonDefaultObjects.GetDossier<T>();
+            if (!instance.Value.IsAlive())
             {
-                instance = Resources.Load<T>(typeof(T).Name);
+                instance.Value = Resources.Load<T>(typeof(T).Name);
             }
 
-            return instance;
+            return instance.Value;
         }
     }
 
-    public static void ResetInstance() => instance = null;
+    public static void ResetInstance() => instance.Value = null;
 }

@@ -13,26 +13,26 @@ public abstract class Singleton<T> : Behaviour
     public const string CREATED_FROM_DEFAULT_LIST_SUFFIX = "(Create from default list)";
     public const string CREATED_AUTOMATICALLY_SUFFIX = "(create automatics)";
 
-    private static T? instance;
+    private static readonly RuntimeStatic<T?> instance = new();
 
     public static T Instance
     {
         get
         {
-            if (!instance.IsAlive())
+            if (!instance.Value.IsAlive())
             {
                 TryCreateInstance();
             }
 
-            return instance!;
+            return instance.Value!;
         }
     }
 
-    public static bool IsInstanceExist => instance.IsAlive();
+    public static bool IsInstanceExist => instance.Value.IsAlive();
 
     public static void TryCreateInstance()
     {
-        if (instance.IsAlive())
+        if (instance.Value.IsAlive())
         {
             return;
         }
@@ -41,7 +41,7 @@ public abstract class Singleton<T> : Behaviour
         if (template != null)
         {
             var copy = Instantiate(template);
-            instance = copy;
+            instance.Value = copy;
             copy.GameObject.Name = template.GameObject.Name + CREATED_FROM_DEFAULT_LIST_SUFFIX;
             if (isNeedAddOnDontDestroy)
             {
@@ -54,22 +54,22 @@ public abstract class Singleton<T> : Behaviour
         var found = FindObjectOfType<T>();
         if (found.IsAlive())
         {
-            instance = found;
+            instance.Value = found;
             return;
         }
 
         var created = new GameObject(typeof(T).FullName + CREATED_AUTOMATICALLY_SUFFIX).AddComponent<T>();
-        instance = created;
+        instance.Value = created;
     }
 
-    public static void ResetInstance() => instance = null;
+    public static void ResetInstance() => instance.Value = null;
 
     /// <summary>The first enabled component becomes the instance; later ones are left alone.</summary>
     protected override void OnEnable()
     {
-        if (!instance.IsAlive())
+        if (!instance.Value.IsAlive())
         {
-            instance = (T)this;
+            instance.Value = (T)this;
         }
     }
 }

@@ -23,13 +23,10 @@ public sealed class SoundManager : Behaviour
     public const string GAME_PAUSED = "game_paused";
 
     /// <summary>The manager most recently created, or null; callers check it before playing.</summary>
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
-    static SoundManager()
-    {
-        // A new engine run (a test host) forgets the objects of the old one without destroying them.
-        FrameLoop.EngineReset += () => Instance = null;
-    }
+    // The running game's manager: a new engine runtime starts without one.
+    private static readonly RuntimeStatic<SoundManager?> instance = new();
 
     [SerializeField] private SoundManagerConfig? soundManagerConfig;
     private bool silenceNoSoundExceptions;

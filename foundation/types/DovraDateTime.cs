@@ -1,4 +1,5 @@
 using DovraCommon.Prefs;
+using Engine;
 
 namespace DovraCommon.CustomTypes;
 
@@ -8,7 +9,9 @@ namespace DovraCommon.CustomTypes;
 /// </summary>
 public static class DovraDateTime
 {
-    public static event Action<TimeSpan>? OnDateTimeChanged;
+    private static readonly RuntimeStatic<Action<TimeSpan>?> onDateTimeChangedHandlers = new();
+
+    public static event Action<TimeSpan>? OnDateTimeChanged { add => onDateTimeChangedHandlers.Value += value; remove => onDateTimeChangedHandlers.Value -= value; }
 
     public static DateTime Now => DateTime.Now;
 
@@ -23,12 +26,12 @@ public static class DovraDateTime
         var previous = TimeSpan.FromMilliseconds(Math.Round(CommonPlayerPrefs.AddedDateTimeSeconds * 1000d, MidpointRounding.AwayFromZero));
         var change = span - previous;
         CommonPlayerPrefs.AddedDateTimeSeconds = span.TotalSeconds;
-        OnDateTimeChanged?.Invoke(change);
+        onDateTimeChangedHandlers.Value?.Invoke(change);
     }
 
     public static void AddTime(TimeSpan time)
     {
         CommonPlayerPrefs.AddedDateTimeSeconds += time.TotalSeconds;
-        OnDateTimeChanged?.Invoke(time);
+        onDateTimeChangedHandlers.Value?.Invoke(time);
     }
 }

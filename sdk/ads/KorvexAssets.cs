@@ -10,7 +10,7 @@ public sealed class KorvexAssets
 {
     public const string RESOURCE_FOLDER = "KorvexAssets";
 
-    private static KorvexAssets? instance;
+    private static readonly RuntimeStatic<KorvexAssets?> instance = new();
     private GameObject? interstitialPopupTemplate;
 
     private KorvexAssets()
@@ -18,7 +18,7 @@ public sealed class KorvexAssets
     }
 
     /// <summary>Loaded once and kept.</summary>
-    public static KorvexAssets Instance => instance ??= new KorvexAssets();
+    public static KorvexAssets Instance => instance.Value ??= new KorvexAssets();
 
     /// <summary>The countdown popup shown before an interstitial requested with a timer.</summary>
     public GameObject InterstitialPopupTemplate
@@ -35,5 +35,4 @@ public sealed class KorvexAssets
         }
     }
 
-    internal static void ResetForTests() => instance = null;
 }

@@ -20,9 +20,9 @@ public class KorvexInterstitialCirclePopup : Behaviour
     public const string HIDE_EVENT = "kx_interstitial_popup_hide";
     public const string RING_SPRITE = "effects/particle_ring";
 
-    private static KorvexInterstitialCirclePopup? instance;
-    private static string place = string.Empty;
-    private static Action? interstitialCloseCallback;
+    private static readonly RuntimeStatic<KorvexInterstitialCirclePopup?> instance = new();
+    private static readonly RuntimeStatic<string> place = new(() => string.Empty);
+    private static readonly RuntimeStatic<Action?> interstitialCloseCallback = new();
 
     /// <summary>The whole seconds left; optional.</summary>
     public Text? timerText;
@@ -37,7 +37,7 @@ public class KorvexInterstitialCirclePopup : Behaviour
     private bool shouldSkipUpdate;
     private int shownSeconds = -1;
 
-    public static string Place => place;
+    public static string Place => place.Value;
 
     public bool IsShowing => isShowing;
 
@@ -48,24 +48,24 @@ public class KorvexInterstitialCirclePopup : Behaviour
     /// <summary>The live popup: one already in the active scene, else a new copy of the SDK's template.</summary>
     public static KorvexInterstitialCirclePopup GetInstance()
     {
-        if (instance.IsAlive())
+        if (instance.Value.IsAlive())
         {
-            return instance!;
+            return instance.Value!;
         }
 
-        instance = KXUtils.FindComponentOnRootObjects<KorvexInterstitialCirclePopup>();
-        if (!instance.IsAlive())
+        instance.Value = KXUtils.FindComponentOnRootObjects<KorvexInterstitialCirclePopup>();
+        if (!instance.Value.IsAlive())
         {
             var copy = Instantiate(KorvexAssets.Instance.InterstitialPopupTemplate);
-            instance = copy.GetComponent<KorvexInterstitialCirclePopup>()
+            instance.Value = copy.GetComponent<KorvexInterstitialCirclePopup>()
                 ?? throw new InvalidOperationException("The interstitial popup template has no " + nameof(KorvexInterstitialCirclePopup) + ".");
             copy.SetActive(false);
         }
 
-        KXUtils.SetupCanvas(instance!.GameObject.GetComponent<Canvas>());
-        DontDestroyOnLoad(instance.GameObject);
-        instance.GameObject.Name = OBJECT_NAME;
-        return instance;
+        KXUtils.SetupCanvas(instance.Value!.GameObject.GetComponent<Canvas>());
+        DontDestroyOnLoad(instance.Value.GameObject);
+        instance.Value.GameObject.Name = OBJECT_NAME;
+        return instance.Value;
     }
 
     /// <summary>
@@ -74,14 +74,14 @@ public class KorvexInterstitialCirclePopup : Behaviour
     /// </summary>
     public static void ShowPopup(string newPlace, Action? onInterstitialClosed, int countdown)
     {
-        if (instance.IsAlive() && instance!.isShowing)
+        if (instance.Value.IsAlive() && instance.Value!.isShowing)
         {
-            SendEvent(SKIP_EVENT, 0, newPlace, place);
+            SendEvent(SKIP_EVENT, 0, newPlace, place.Value);
             return;
         }
 
-        interstitialCloseCallback = onInterstitialClosed;
-        place = newPlace;
+        interstitialCloseCallback.Value = onInterstitialClosed;
+        place.Value = newPlace;
         GetInstance().StartCountdown(countdown);
     }
 
@@ -90,15 +90,15 @@ public class KorvexInterstitialCirclePopup : Behaviour
     {
         GameObject.SetActive(false);
         isShowing = false;
-        SendEvent(eventName, 0, place, string.IsNullOrEmpty(rewardPlace) ? string.Empty : "rewarded_placement: " + rewardPlace);
+        SendEvent(eventName, 0, place.Value, string.IsNullOrEmpty(rewardPlace) ? string.Empty : "rewarded_placement: " + rewardPlace);
         if (!force)
         {
-            KXManager.Instance.AdsManager.ShowInterstitial(place, interstitialCloseCallback);
+            KXManager.Instance.AdsManager.ShowInterstitial(place.Value, interstitialCloseCallback.Value);
             return;
         }
 
-        var callback = interstitialCloseCallback;
-        interstitialCloseCallback = null;
+        var callback = interstitialCloseCallback.Value;
+        interstitialCloseCallback.Value = null;
         callback?.Invoke();
     }
 
@@ -110,9 +110,9 @@ public class KorvexInterstitialCirclePopup : Behaviour
     protected override void OnDestroy()
     {
         Application.PauseChanged -= OnApplicationPause;
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 
@@ -148,7 +148,7 @@ public class KorvexInterstitialCirclePopup : Behaviour
         remainingTime = seconds;
         shownSeconds = -1;
         ShowProgress();
-        SendEvent(SHOW_EVENT, countdown, place, string.Empty);
+        SendEvent(SHOW_EVENT, countdown, place.Value, string.Empty);
         GameObject.SetActive(true);
         isShowing = true;
         isPaused = false;
@@ -237,12 +237,6 @@ public class KorvexInterstitialCirclePopup : Behaviour
         return root;
     }
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-        place = string.Empty;
-        interstitialCloseCallback = null;
-    }
 
     private static void Stretch(RectTransform rect)
     {

@@ -7,20 +7,20 @@ public class KorvexOverlay : Behaviour
 {
     public const string OBJECT_NAME = "[KorvexOverlay]";
 
-    private static KorvexOverlay? instance;
+    private static readonly RuntimeStatic<KorvexOverlay?> instance = new();
 
     public static KorvexOverlay Instance
     {
         get
         {
-            if (!instance.IsAlive())
+            if (!instance.Value.IsAlive())
             {
                 var go = new GameObject(OBJECT_NAME);
                 DontDestroyOnLoad(go);
-                instance = go.AddComponent<KorvexOverlay>();
+                instance.Value = go.AddComponent<KorvexOverlay>();
             }
 
-            return instance!;
+            return instance.Value!;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 namespace KorvexSdk.Bridge;
 
 /// <summary>
@@ -7,15 +8,22 @@ namespace KorvexSdk.Bridge;
 /// </summary>
 public static class KorvexBridge
 {
-    private static volatile IKorvexNativeSdk? native;
-    private static int reportedMissing;
+    // The running game's native side: each engine runtime installs its own.
+    private sealed class State
+    {
+        public volatile IKorvexNativeSdk? Native;
+        public int ReportedMissing;
+    }
 
-    public static IKorvexNativeSdk? Native => native;
+    private static readonly RuntimeStatic<State> state = new(() => new State());
+
+    public static IKorvexNativeSdk? Native => state.Value.Native;
 
     public static void Install(IKorvexNativeSdk? nativeSdk)
     {
-        native = nativeSdk;
-        Interlocked.Exchange(ref reportedMissing, 0);
+        var s = state.Value;
+        s.Native = nativeSdk;
+        Interlocked.Exchange(ref s.ReportedMissing, 0);
     }
 
     public static void InitIfNeeded(string appKey, KorvexBridgeCallback callback) => Get()?.InitIfNeeded(appKey, callback);
@@ -65,8 +73,8 @@ public static class KorvexBridge
 
     private static IKorvexNativeSdk? Get()
     {
-        var current = native;
-        if (current == null && Interlocked.Exchange(ref reportedMissing, 1) == 0)
+        var current = state.Value.Native;
+        if (current == null && Interlocked.Exchange(ref state.Value.ReportedMissing, 1) == 0)
         {
             KorvexDebug.LogError("No native SDK is installed; SDK calls answer with neutral values.");
         }

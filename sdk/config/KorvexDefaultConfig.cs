@@ -10,7 +10,7 @@ namespace KorvexSdk.Config;
 /// </summary>
 public class KorvexDefaultConfig : DossierSingleton<KorvexDefaultConfig>
 {
-    private static KorvexDefaultConfig? fallback;
+    private static readonly RuntimeStatic<KorvexDefaultConfig?> fallback = new();
 
     /// <summary>The default copy; values set in the asset.</summary>
     public KorvexGameConfig gameConfig = new();
@@ -29,13 +29,13 @@ public class KorvexDefaultConfig : DossierSingleton<KorvexDefaultConfig>
                 return asset!;
             }
 
-            if (fallback == null)
+            if (fallback.Value == null)
             {
                 Log.Error("KorvexDefaultConfig is not packaged; an empty default game config is used.");
-                fallback = ConfigAsset.Create<KorvexDefaultConfig>();
+                fallback.Value = ConfigAsset.Create<KorvexDefaultConfig>();
             }
 
-            return fallback;
+            return fallback.Value;
         }
     }
 

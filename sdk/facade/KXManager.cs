@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine;
 using KorvexSdk.Bridge;
 using KorvexSdk.Config;
 using KorvexSdk.Promo;
@@ -21,8 +22,8 @@ public sealed class KXManager : KorvexBridgeCallback
     public const string ENGINE_VERSION_EVENT = "kx_engine_version";
     public const string SDK_VERSION_EVENT = "kx_sdk_version";
 
-    private static KXManager? instance;
-    private static string? persistentDataPath;
+    private static readonly RuntimeStatic<KXManager?> instance = new();
+    private static readonly RuntimeStatic<string?> persistentDataPath = new();
 
     private bool wasStarted;
 
@@ -33,13 +34,13 @@ public sealed class KXManager : KorvexBridgeCallback
         AdsManager = new AdsManager();
     }
 
-    public static KXManager Instance => instance ??= new KXManager();
+    public static KXManager Instance => instance.Value ??= new KXManager();
 
     /// <summary>The app's persistent data folder, where the SDK keeps its files.</summary>
     public static string PersistentDataPath
     {
-        get => persistentDataPath ?? Engine.Application.PersistentDataPath;
-        set => persistentDataPath = value;
+        get => persistentDataPath.Value ?? Engine.Application.PersistentDataPath;
+        set => persistentDataPath.Value = value;
     }
 
     public ThreadService ThreadService { get; }
@@ -303,17 +304,4 @@ public sealed class KXManager : KorvexBridgeCallback
         return customData == null ? string.Empty : JsonConvert.SerializeObject(customData);
     }
 
-    /// <summary>
-    /// Forgets the manager and the SDK's other process-wide state (cross-promotion, the
-    /// countdown popup, the overlay templates), so that a test or a second launch in the same
-    /// process starts from a fresh SDK. The installed native side and the settings stay.
-    /// </summary>
-    public static void ResetForTests()
-    {
-        instance = null;
-        persistentDataPath = null;
-        CrossPromoService.ResetForTests();
-        Ads.KorvexInterstitialCirclePopup.ResetForTests();
-        Ads.KorvexAssets.ResetForTests();
-    }
 }

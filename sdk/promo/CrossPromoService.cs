@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Engine;
 using KorvexSdk.Ads;
 using KorvexSdk.Bridge;
 using KorvexSdk.Services;
@@ -28,7 +29,7 @@ public sealed partial class CrossPromoService
     /// <summary>The largest creative the game keeps; a longer one is stopped, deleted and counts as failed.</summary>
     public const long DEFAULT_MAX_CREATIVE_BYTES = 20 * 1024 * 1024;
 
-    private static CrossPromoService? instance;
+    private static readonly RuntimeStatic<CrossPromoService?> instance = new();
 
     private readonly NetworkService network = new();
     private CrossPromoResponseLine[] lines = Array.Empty<CrossPromoResponseLine>();
@@ -39,7 +40,7 @@ public sealed partial class CrossPromoService
     private bool isClickProcessing;
     private string? skadData;
 
-    public static CrossPromoService Instance => instance ??= new CrossPromoService();
+    public static CrossPromoService Instance => instance.Value ??= new CrossPromoService();
 
     public long MaxListBytes { get; set; } = DEFAULT_MAX_LIST_BYTES;
 
@@ -478,8 +479,4 @@ public sealed partial class CrossPromoService
         KXManager.Instance.BridgeManager.TrackEvent(eventName, 0, 0, 0, 0, extra1, extra2, string.Empty, null);
     }
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-    }
 }

@@ -1,3 +1,4 @@
+using Engine;
 namespace KorvexSdk.Promo;
 
 /// <summary>
@@ -12,21 +13,21 @@ public static class CrossPromoSettings
     public const string STORE_QUERY_KEY = "id";
     public const string REQUEST_PATH = "promo/v1";
 
-    private static string? serverAddress;
-    private static string? storeAddress;
+    private static readonly RuntimeStatic<string?> serverAddress = new();
+    private static readonly RuntimeStatic<string?> storeAddress = new();
 
     /// <summary>The cross-promotion server's base address; empty by default.</summary>
     public static string ServerAddress
     {
-        get => serverAddress ?? Environment.GetEnvironmentVariable(SERVER_ADDRESS_VARIABLE) ?? string.Empty;
-        set => serverAddress = value;
+        get => serverAddress.Value ?? Environment.GetEnvironmentVariable(SERVER_ADDRESS_VARIABLE) ?? string.Empty;
+        set => serverAddress.Value = value;
     }
 
     /// <summary>The store's base address for app pages; empty by default.</summary>
     public static string StoreAddress
     {
-        get => storeAddress ?? Environment.GetEnvironmentVariable(STORE_ADDRESS_VARIABLE) ?? string.Empty;
-        set => storeAddress = value;
+        get => storeAddress.Value ?? Environment.GetEnvironmentVariable(STORE_ADDRESS_VARIABLE) ?? string.Empty;
+        set => storeAddress.Value = value;
     }
 
     /// <summary>The app's bundle id sent with the request.</summary>
@@ -50,9 +51,4 @@ public static class CrossPromoSettings
         return store.TrimEnd('/') + STORE_PAGE_PATH + "?" + STORE_QUERY_KEY + "=" + Uri.EscapeDataString(appStoreId ?? string.Empty);
     }
 
-    internal static void ResetForTests()
-    {
-        serverAddress = null;
-        storeAddress = null;
-    }
 }

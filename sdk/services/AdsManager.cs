@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Audio;
 using KorvexSdk.Bridge;
 
@@ -21,7 +22,7 @@ public sealed class AdsManager
     /// <summary>Debug switch: the banner is never shown.</summary>
     public bool IsBannerDisabled { get; set; }
 
-    private static bool wasAudioPausedBeforeAd;
+    private static readonly RuntimeStatic<bool> wasAudioPausedBeforeAd = new();
 
     /// <summary>
     /// Pauses (true) or resumes (false) the game's audio around an ad. The resume puts back the
@@ -31,12 +32,12 @@ public sealed class AdsManager
     {
         if (paused)
         {
-            wasAudioPausedBeforeAd = AudioListener.Pause;
+            wasAudioPausedBeforeAd.Value = AudioListener.Pause;
             AudioListener.Pause = true;
             return;
         }
 
-        AudioListener.Pause = wasAudioPausedBeforeAd;
+        AudioListener.Pause = wasAudioPausedBeforeAd.Value;
     };
 
     public bool IsBannerShown { get; private set; }

@@ -11,7 +11,6 @@ public class SplashScreenTests
 {
     private static SplashScreen Start(DebugScope scope, bool afterSdk, List<string> events)
     {
-        SplashScreen.ResetStatics();
         SplashScreen.OnKorvexFetched += () => events.Add("fetched");
         SplashScreen.OnSplashEndLoading += () => events.Add("end loading");
         SplashScreen.OnSplashStartHide += () => events.Add("start hide");
@@ -52,7 +51,6 @@ public class SplashScreenTests
         Assert.False(splash.canvas!.GameObject.ActiveSelf);
         Assert.Equal(0f, splash.group!.Alpha, 3);
         Assert.NotNull(SceneManager.GetSceneByBuildIndex(0));
-        SplashScreen.ResetStatics();
     }
 
     [Fact]
@@ -77,13 +75,11 @@ public class SplashScreenTests
         Assert.False(splash.IsFirstLoading);
         Assert.Empty(scope.Api.tutorialSteps);
         Assert.Equal(7, Preferences.GetInt(SplashScreen.IS_FIRST_LOADING, -1));
-        SplashScreen.ResetStatics();
     }
 
     [Fact]
     public void The_splash_switch_starts_the_game_through_the_splash_and_the_default_start_stays_the_loading_screen()
     {
-        SplashScreen.ResetStatics();
         using (var game = new GameSession(designedWindows: true, switches: new[] { "--splash" }))
         {
             Assert.True(game.Host.RunUntil(() => SplashScreen.IsLoaded == true, 2000), "the splash never faded out");
@@ -92,7 +88,6 @@ public class SplashScreenTests
             Assert.False(EngineObject.FindObjectOfType<ApplicationLoadingManager>().IsAlive());
         }
 
-        SplashScreen.ResetStatics();
         using (var game = new GameSession(designedWindows: true))
         {
             Assert.True(game.InLevel);
@@ -111,6 +106,5 @@ public class SplashScreenTests
         splash.SetVisualProgress(progress);
         Assert.Equal(shown, splash.progressText!.Content);
         Assert.Equal(progress, splash.progressImage!.FillAmount);
-        SplashScreen.ResetStatics();
     }
 }

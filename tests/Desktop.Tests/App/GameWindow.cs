@@ -32,7 +32,6 @@ public static class GameWindow
                 using var renderer = new RaylibRenderer();
                 FrameLoop.Renderer = renderer;
                 Preferences.Open(Path.Combine(dataDir, Preferences.FileName));
-                KXManager.ResetForTests();
                 KXManager.PersistentDataPath = dataDir;
                 KorvexBridge.Install(new DesktopKorvexSdk(DesktopSdkSettings.ForTests(), new InstantAdPresenter()));
                 StaticInitializer.InitializeServices();
@@ -45,12 +44,7 @@ public static class GameWindow
                 }
                 finally
                 {
-                    ProjectContext.Reset();
-                    KorvexBridge.Install(null);
-                    KXManager.ResetForTests();
-                    ApiService.Instance = null;
-                    SceneRegistry.Clear();
-                    FrameLoop.ResetEngine();
+                    host.Shutdown(); // ends the host's runtime, and with it the game's contexts and statics
                 }
             });
         }

@@ -58,7 +58,7 @@ public sealed class QuickClickWindowTests
             }
             finally
             {
-                FrameLoop.ResetEngine();
+                host.Shutdown(); // ends the host's runtime with it
             }
         });
     }

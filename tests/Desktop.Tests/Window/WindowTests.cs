@@ -58,8 +58,6 @@ public sealed class WindowTests
                 Assert.Equal(0, host.Run());
                 Application.Quitting -= onQuit;
                 Assert.Equal(1, quitting);
-                SceneRegistry.Clear();
-                FrameLoop.ResetEngine();
             });
             Assert.Contains("saved at quit", File.ReadAllText(Path.Combine(dataDir, Preferences.FileName)));
         }

@@ -196,9 +196,9 @@ public sealed class LifecycleTests : IDisposable
         new GameObject("plain").AddComponent<Other>();
         new GameObject("ticking").AddComponent<OnlyUpdate>();
         host.Step();
-        Assert.Equal(1, EngineWorld.Updates.Count);
-        Assert.Equal(0, EngineWorld.LateUpdates.Count);
-        Assert.Equal(0, EngineWorld.FixedUpdates.Count);
+        Assert.Equal(1, host.Runtime.World.Updates.Count);
+        Assert.Equal(0, host.Runtime.World.LateUpdates.Count);
+        Assert.Equal(0, host.Runtime.World.FixedUpdates.Count);
     }
 
     [Fact]

@@ -7,11 +7,7 @@ public sealed class QualitySettingsTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        QualitySettings.Reset();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void The_desktop_runs_at_the_highest_of_three_levels_and_changes_are_clamped_and_announced()

@@ -22,7 +22,6 @@ public sealed class TweenHostTests : IDisposable
     {
         Log.RemoveSink(logSink);
         host.Dispose();
-        Tweens.Reset();
     }
 
     [Fact]
@@ -87,14 +86,21 @@ public sealed class TweenHostTests : IDisposable
     }
 
     [Fact]
-    public void Resetting_the_engine_forgets_tweens_without_callbacks()
+    public void A_new_runtime_starts_without_the_tweens_of_another()
     {
         int callbacks = 0;
         Tweens.DelayedCall(0.1f, () => callbacks++).OnKill(() => callbacks++);
-        FrameLoop.ResetEngine();
+        using (var other = new HeadlessHost())
+        {
+            Assert.Equal(0, Tweens.ActiveCount);
+            other.Step(1, 0.25f);
+            Assert.Equal(0, callbacks);
+        }
+
+        // Back in the first runtime its tween is still there and runs on its own frames.
+        Assert.Equal(1, Tweens.ActiveCount);
         host.Step(1, 0.25f);
-        Assert.Equal(0, callbacks);
-        Assert.Equal(0, Tweens.ActiveCount);
+        Assert.Equal(2, callbacks); // the call, then its kill
     }
 
     [Fact]

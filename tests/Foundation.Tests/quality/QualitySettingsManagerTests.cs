@@ -19,7 +19,6 @@ public sealed class QualitySettingsManagerTests : IDisposable
     public void Dispose()
     {
         QualitySettingsManager.SettingsDatabaseLookup = previousLookup;
-        Engine.QualitySettings.Reset();
         QualitySettingsManager.ResetCaches();
         host.Dispose();
     }

@@ -15,8 +15,6 @@ public class KorvexInterstitialCirclePopupTests
         {
             Host = new HeadlessHost { DeltaTime = 0.1f };
             Scope = new SdkTestScope();
-            KorvexAssets.ResetForTests();
-            KorvexInterstitialCirclePopup.ResetForTests();
         }
 
         public HeadlessHost Host { get; }

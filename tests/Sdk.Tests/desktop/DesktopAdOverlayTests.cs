@@ -21,7 +21,7 @@ public class DesktopAdOverlayTests
         public OverlayScene(string policy = "")
         {
             Host = new HeadlessHost(540, 960) { DeltaTime = 0.25f };
-            Scope = new SdkTestScope();
+            Scope = new SdkTestScope(initialize: false);
             var events = new GameObject("EventSystem");
             events.AddComponent<EventSystem>();
             events.AddComponent<PointerInputModule>();
@@ -43,7 +43,6 @@ public class DesktopAdOverlayTests
             settings.RemoteConfigPath = Path.Combine(Scope.DataFolder, "none.json");
             settings.LocalizationPath = Path.Combine(Scope.DataFolder, "none.tsv");
             KorvexBridge.Install(new DesktopKorvexSdk(settings, Overlay));
-            KXManager.ResetForTests();
             KXManager.PersistentDataPath = Scope.DataFolder;
             KorvexApp.Start();
             Controller = new KorvexController();

@@ -15,7 +15,7 @@ public class DesktopKorvexSdkTests
 {
     private sealed class Launch : IDisposable
     {
-        private readonly SdkTestScope scope = new();
+        private readonly SdkTestScope scope = new(initialize: false);
 
         public Launch(DesktopSdkSettings settings, IAdPresenter? presenter = null)
         {
@@ -43,7 +43,6 @@ public class DesktopKorvexSdkTests
             Sdk = new DesktopKorvexSdk(Settings, Presenter);
             Sdk.AddAnalyticsSink(Analytics);
             KorvexBridge.Install(Sdk);
-            KXManager.ResetForTests();
             KXManager.PersistentDataPath = scope.DataFolder;
             KorvexApp.Start();
             ApiService.Initialize(Controller);
@@ -185,10 +184,14 @@ public class DesktopKorvexSdkTests
         File.WriteAllText(Path.Combine(launch.DataFolder, "remote_config_v2.json"), "{\"game_settings\":{\"added_seconds_by_revive\":30}}");
         File.WriteAllText(Path.Combine(launch.DataFolder, "secret.json"), "{\"game_settings\":{\"added_seconds_by_revive\":99}}");
         launch.Start();
+        // Without a remote file the packaged defaults are served.
+        var served = KorvexDefaultConfig.Config.added_seconds_by_revive;
+        Assert.Equal(KorvexDefaultConfig.DefaultConfig.added_seconds_by_revive, served);
+        Assert.NotEqual(30, served);
 
         launch.Controller.RequestConfigMigration("../secret");
         launch.Controller.RequestConfigMigration("v3");
-        Assert.Equal(0, KorvexDefaultConfig.Config.added_seconds_by_revive);
+        Assert.Equal(served, KorvexDefaultConfig.Config.added_seconds_by_revive);
 
         launch.Controller.RequestConfigMigration("v2");
         Assert.Equal(30, KorvexDefaultConfig.Config.added_seconds_by_revive);

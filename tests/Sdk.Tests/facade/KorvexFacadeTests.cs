@@ -182,7 +182,7 @@ public class KorvexFacadeTests
         }
         finally
         {
-            Engine.Audio.AudioListener.ResetGlobalState();
+            Engine.Audio.AudioListener.Pause = false;
         }
     }
 }

@@ -291,7 +291,10 @@ public class CrossPromoServiceTests
             Assert.Empty(started);
             Assert.False(CrossPromoService.Instance.IsInitialized);
 
-            CrossPromoService.ResetForTests();
+            // A new game (runtime) with a server: the service starts fresh and initialises once.
+            using var next = new EngineRuntime();
+            using var current = next.MakeCurrent();
+            CrossPromoService.RoutineStarter = started.Add;
             CrossPromoSettings.ServerAddress = "http://127.0.0.1:1/";
             CrossPromoService.Instance.Init();
             CrossPromoService.Instance.Init();

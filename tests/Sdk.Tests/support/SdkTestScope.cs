@@ -1,32 +1,37 @@
-using DOVRACommon.Api;
 using Engine;
 using KorvexSdk;
 using KorvexSdk.Bridge;
-using KorvexSdk.Promo;
 
 namespace Sdk.Tests.Support;
 
 /// <summary>
-/// A fresh SDK for one test: a new manager over a fake native side, an empty preference store
-/// and a private data folder. Disposing puts the statics back.
+/// A fresh SDK for one test: a new manager over a fake native side, an empty preference store and a private data
+/// folder. It runs in the current engine runtime (a test's host) or, without one, in a runtime of its own, so every
+/// SDK static starts fresh; disposing ends that runtime.
 /// </summary>
 internal sealed class SdkTestScope : IDisposable
 {
-    private readonly ApiService? previousService;
+    private readonly EngineRuntime? ownRuntime;
+    private readonly IDisposable? ownScope;
 
-    public SdkTestScope()
+    /// <param name="initialize">False leaves the manager to the test, which installs its own native side first.</param>
+    public SdkTestScope(bool initialize = true)
     {
-        previousService = ApiService.Instance;
-        Engine.Audio.AudioListener.ResetGlobalState();
-        KXManager.ResetForTests();
-        CrossPromoService.ResetForTests();
-        CrossPromoSettings.ResetForTests();
+        if (!EngineRuntime.HasCurrent)
+        {
+            // Only the runtime: the thread keeps the synchronisation context the test chose.
+            var context = SynchronizationContext.Current;
+            ownRuntime = new EngineRuntime();
+            ownScope = ownRuntime.MakeCurrent();
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
         DataFolder = Path.Combine(Path.GetTempPath(), "velmora-sdk-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
         Preferences.DeleteAll();
         KXManager.PersistentDataPath = DataFolder;
         Native = new FakeNativeSdk();
+        if (!initialize) return;
         KorvexBridge.Install(Native);
         KXManager.Instance.Initialize("test-key");
     }
@@ -47,13 +52,9 @@ internal sealed class SdkTestScope : IDisposable
 
     public void Dispose()
     {
-        KorvexBridge.Install(null);
-        KXManager.ResetForTests();
-        CrossPromoService.ResetForTests();
-        CrossPromoSettings.ResetForTests();
         Preferences.DeleteAll();
-        Engine.Audio.AudioListener.ResetGlobalState();
-        ApiService.Instance = previousService;
+        ownRuntime?.Dispose();
+        ownScope?.Dispose();
         try
         {
             Directory.Delete(DataFolder, true);

@@ -28,24 +28,19 @@ namespace TestSupport.Game;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private readonly ApiService? previousService;
     private readonly bool ownsFolder;
     private readonly IDisposable? developerTools;
 
     public GameSession(string? dataFolder = null, Action<List<LevelBehaviourConfig>>? catalogue = null, Action<DesktopSdkSettings>? sdk = null, bool launch = true, bool designedWindows = false,
         Action<ApplicationInstaller>? tune = null, string[]? switches = null, int screenWidth = 540, int screenHeight = 960, Func<IAdPresenter>? adPresenter = null)
     {
-        previousService = ApiService.Instance;
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmora-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+        // A new runtime: every engine and game static starts fresh.
         Host = new HeadlessHost(screenWidth, screenHeight);
-        GameExtensions.Container = null;
         Preferences.Open(Path.Combine(DataFolder, "preferences.json"));
         HapticsManager.Device = Haptics;
-        HapticsManager.ResetInstance();
-
-        KXManager.ResetForTests();
         KXManager.PersistentDataPath = DataFolder;
         var settings = DesktopSdkSettings.ForTests();
         sdk?.Invoke(settings);
@@ -179,19 +174,9 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        // A level still in play lets go of the static swipe events as a scene change would.
-        if (GameExtensions.Container is { IsDisposed: false } container && container.TryResolve<ILevelManager>() is LevelManagerBehaviour level && level.IsAlive())
-        {
-            EngineObject.DestroyImmediate(level.GameObject);
-        }
-
+        // Ending the runtime ends the game: its contexts, its statics, its SDK side.
         developerTools?.Dispose();
         Host.Dispose();
-        ProjectContext.Reset();
-        KorvexBridge.Install(null);
-        KXManager.ResetForTests();
-        ApiService.Instance = previousService;
-        HapticsManager.Device = new LogHapticsDevice();
         if (ownsFolder)
         {
             try

@@ -103,21 +103,15 @@ public class LevelViewTests
     [Fact]
     public void Subtract_booster_that_acts_again_stays_whole_when_the_switch_is_on()
     {
+        using var level = new TestLevel(new[] { "S -1 E1" }, startNumber: 5);
+        // The switch belongs to the level's runtime, which the next test does not share.
         Game.Remote.GlobalRemoteData.IsSubtractBoosterMultipleInteractions = true;
-        try
-        {
-            using var level = new TestLevel(new[] { "S -1 E1" }, startNumber: 5);
-            var booster = (BoosterSpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
-            level.Swipe(new Vector2(1f, 0f));
-            level.StepUntilIdle();
-            level.Host.StepSeconds(1f);
-            Assert.Equal(1f, booster.text!.Color.A, 3);
-            Assert.Equal(Vector3.One, booster.scaleParent!.LocalScale);
-        }
-        finally
-        {
-            Game.Remote.GlobalRemoteData.IsSubtractBoosterMultipleInteractions = false;
-        }
+        var booster = (BoosterSpecialCellView)level.View.BoardView.GetSpecialCellView(new Vector2Int(1, 0))!;
+        level.Swipe(new Vector2(1f, 0f));
+        level.StepUntilIdle();
+        level.Host.StepSeconds(1f);
+        Assert.Equal(1f, booster.text!.Color.A, 3);
+        Assert.Equal(Vector3.One, booster.scaleParent!.LocalScale);
     }
 
     [Fact]

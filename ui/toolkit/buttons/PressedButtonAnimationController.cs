@@ -14,8 +14,10 @@ namespace DovraCommon.UI.Buttons;
 public sealed class PressedButtonAnimationController : IDisposable
 {
     // One list for every controller: releases happen one at a time on the main thread.
-    private static readonly List<RaycastResult> results = new(10);
+    // Scratch of the calling thread: runtimes on other threads use their own.
+    [ThreadStatic] private static List<RaycastResult>? resultsOfThread;
 
+    private static List<RaycastResult> results => resultsOfThread ??= new(10);
     private readonly PressedButtonAnimationConfig config;
     private readonly CustomButton customButton;
     private readonly LoopScaleButtonAnimation? loopScaleButtonAnimation;

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Json;
 
 namespace DovraCommon.UI.Buttons;
@@ -29,9 +30,9 @@ public static class Utilities
         }
         """;
 
-    private static PressedButtonAnimationConfig? sharedConfig;
+    private static readonly RuntimeStatic<PressedButtonAnimationConfig?> sharedConfig = new();
 
     /// <summary>The one shared record, the same object for every button; read on first use.</summary>
     public static PressedButtonAnimationConfig defaultPressedButtonAnimationConfig =>
-        sharedConfig ??= JsonUtility.FromJson<PressedButtonAnimationConfig>(DEFAULT_PRESSED_BUTTON_ANIMATION_JSON) ?? new PressedButtonAnimationConfig();
+        sharedConfig.Value ??= JsonUtility.FromJson<PressedButtonAnimationConfig>(DEFAULT_PRESSED_BUTTON_ANIMATION_JSON) ?? new PressedButtonAnimationConfig();
 }

@@ -16,7 +16,7 @@ namespace View.UI.Linker;
 public class UiToInGameLinker : Behaviour
 {
     private static readonly Vector2 OffScreen = new(-1000f, -1000f);
-    private static Camera? mainCamera;
+    private static readonly RuntimeStatic<Camera?> mainCamera = new();
 
     public RectTransform? canvasRectTransform;
     public Transform? parent;
@@ -31,7 +31,7 @@ public class UiToInGameLinker : Behaviour
 
     protected override void Awake()
     {
-        mainCamera = Camera.Main;
+        mainCamera.Value = Camera.Main;
         if (canvasScaler is not null) new TabletCanvasScaler(canvasScaler).Initialize();
     }
 
@@ -108,9 +108,9 @@ public class UiToInGameLinker : Behaviour
     public Vector3 GetCanvasPosition(Vector3 worldPoint)
     {
         if (canvasRectTransform is null) return Vector3.Zero;
-        if (!mainCamera.IsAlive()) mainCamera = Camera.Main;
-        if (mainCamera is null) return Vector3.Zero;
-        var viewport = mainCamera.WorldToViewportPoint(worldPoint);
+        if (!mainCamera.Value.IsAlive()) mainCamera.Value = Camera.Main;
+        if (mainCamera.Value is null) return Vector3.Zero;
+        var viewport = mainCamera.Value.WorldToViewportPoint(worldPoint);
         var size = canvasRectTransform.Rect.Size;
         return new Vector3(viewport.X * size.X, viewport.Y * size.Y, 0f);
     }
