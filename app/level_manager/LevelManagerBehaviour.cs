@@ -195,7 +195,8 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
             CurrentLevel);
 
         timerController.OnTimeEnd += Timer_OnTimeEnd;
-        playerController.OnMoved += Player_OnMoved;
+        // Through the view, after it has started the slide: the win and lose timing hooks need the running move.
+        LevelViewController.PlayerViewMoveController.OnMoveShown += Player_OnMoved;
 
         isCurrentLevelTutorial = IsLevelTutorial(levelNumber);
         if (isCurrentLevelTutorial && tutorialsConfigs.TryGetTutorialConfig(levelNumber, levelSequenceType, out var tutorial))
@@ -520,17 +521,17 @@ public class LevelManagerBehaviour : Behaviour, ILevelManager, ILevelViewManager
         {
             LevelBehaviourConfig = null;
             CurrentLevel.Dispose();
+            if (LevelViewController != null)
+            {
+                LevelViewController.PlayerViewMoveController.OnMoveShown -= Player_OnMoved;
+            }
+
             LevelViewController?.DespawnAndDispose();
             OnLevelPreDestroyed?.Invoke();
             LevelViewController = null;
             if (timerController != null)
             {
                 timerController.OnTimeEnd -= Timer_OnTimeEnd;
-            }
-
-            if (playerController != null)
-            {
-                playerController.OnMoved -= Player_OnMoved;
             }
 
             timerController = null;

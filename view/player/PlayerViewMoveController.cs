@@ -69,6 +69,13 @@ public class PlayerViewMoveController : IDisposable, IUpdate
 
     public event Action? OnMoveStarted;
 
+    /// <summary>
+    /// The model's move, raised once the view has started showing it, so that the move-end hooks below already
+    /// see the slide. The shell hears moves here rather than from the player controller: what follows a move
+    /// then never depends on who subscribed to the controller first.
+    /// </summary>
+    public event Action<Vector2Int, Vector2Int, MovementResult, List<AfterCellResult>>? OnMoveShown;
+
     public event Action? OnMoveEnded;
 
     public event Action? OnMainMoveEnded;
@@ -140,6 +147,7 @@ public class PlayerViewMoveController : IDisposable, IUpdate
     private void PlayerController_OnMoved(Vector2Int previous, Vector2Int next, MovementResult result, List<AfterCellResult> results)
     {
         StartMove(previous, next, results);
+        OnMoveShown?.Invoke(previous, next, result, results);
     }
 
     private void StartMove(Vector2Int previous, Vector2Int end, List<AfterCellResult> results)

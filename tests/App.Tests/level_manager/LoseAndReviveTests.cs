@@ -48,6 +48,27 @@ public class LoseAndReviveTests
     }
 
     [Fact]
+    public void A_losing_move_plays_its_lose_animation_only_once_the_slide_has_ended()
+    {
+        using var game = Start(LevelSequenceType.Easy, 2);
+        var move = game.LevelManager.LevelViewController!.PlayerViewMoveController;
+        var from = new System.Numerics.Vector2(270f, 480f);
+
+        game.Host.Drag(from, from + new System.Numerics.Vector2(120f, 0f), 4);
+
+        var animation = Assert.IsAssignableFrom<LevelLoseAnimationBase>(game.LevelManager.LevelEndedAnimation);
+        Assert.True(move.IsBlocking, "the slide should still be running");
+        Assert.False(animation.IsPlayed);
+        bool playedDuringSlide = false;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            playedDuringSlide |= animation.IsPlayed && move.IsBlocking;
+            return animation.IsPlayed;
+        }, 600));
+        Assert.False(playedDuringSlide, "the lose animation started in the middle of the slide");
+    }
+
+    [Fact]
     public void Try_again_fails_completely_restarts_and_asks_for_the_lose_interstitial()
     {
         using var game = Start(LevelSequenceType.Easy, 1);

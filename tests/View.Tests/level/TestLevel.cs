@@ -28,7 +28,7 @@ public sealed class TestLevel : IDisposable
     private readonly int startNumber;
     private readonly LevelSettingType setting;
 
-    public TestLevel(string[] rows, int startNumber = 1, LevelSettingType setting = LevelSettingType.Forest, HeadlessHost? host = null, Action<LevelViewAssets>? tune = null)
+    public TestLevel(string[] rows, int startNumber = 1, LevelSettingType setting = LevelSettingType.Forest, HeadlessHost? host = null, Action<LevelViewAssets>? tune = null, Action<PlayerController>? beforeView = null)
     {
         Host = host ?? new HeadlessHost();
         Assets = LevelViewAssets.Build();
@@ -36,12 +36,14 @@ public sealed class TestLevel : IDisposable
         template = LevelBoard.Template("Test", setting, rows);
         this.startNumber = startNumber;
         this.setting = setting;
+        this.beforeView = beforeView;
         (Level, Player, View) = Create();
         // The host drives the slide's manager like the app-wide update manager does.
         hook = FrameLoop.Register(FramePhase.Tweens, Tick);
     }
 
     private readonly IDisposable hook;
+    private readonly Action<PlayerController>? beforeView;
 
     /// <summary>What the shell does on a restart: the old view goes back to the pool, the same level is built again.</summary>
     public void Restart()
@@ -55,6 +57,7 @@ public sealed class TestLevel : IDisposable
     {
         var player = new PlayerController(new IPlayerInputHandler[] { Input });
         var level = LevelBoard.StartLevel(template, startNumber, player);
+        beforeView?.Invoke(player);
         var view = new LevelViewController("Level", UpdateManager, Assets.LevelViewTemplate, Assets.CreateLevelViewConfig(setting), level);
         return (level, player, view);
     }

@@ -52,6 +52,29 @@ public class SlideTests
     }
 
     [Fact]
+    public void The_view_reports_a_move_once_its_slide_runs_whoever_subscribed_to_the_player_first()
+    {
+        var log = new List<string>();
+        TestLevel? level = null;
+        // This listener comes before the view: the move is not showing yet when it hears of it.
+        level = new TestLevel(new[] { "S . . ." }, beforeView: player => player.OnMoved += (_, _, _, _) =>
+            log.Add("player listener, moving " + level!.View.PlayerViewMoveController.IsMoving));
+        using var _ = level;
+        var move = level.View.PlayerViewMoveController;
+        move.OnMoveShown += (_, to, result, _) =>
+        {
+            log.Add($"shown to {to.X} {result}, moving {move.IsMoving}");
+            move.AddMainMoveEndedCallback(() => log.Add("main move ended"));
+        };
+
+        level.Swipe(Right);
+        Assert.Equal(new[] { "player listener, moving False", "shown to 3 None, moving True" }, log);
+
+        level.StepUntilIdle();
+        Assert.Equal("main move ended", log[^1]);
+    }
+
+    [Fact]
     public void One_shot_callbacks_run_around_their_events_in_order()
     {
         using var level = new TestLevel(new[] { "S . . ." });
