@@ -2,6 +2,7 @@ using Engine;
 
 namespace View.Utilities;
 
+/// <summary>Makes a fresh, active copy of a template under the parent, placed in the parent's local space.</summary>
 public class InstantiateCreator : ICreator
 {
     public GameObject? Create(GameObject template, Transform? parent)

@@ -11,6 +11,7 @@ using Engine;
 using Game.Boosters;
 using Game.Boosters.Appliers;
 using Game.Extensions;
+using Game.Sdk;
 using QuarnConfigs.Boosters;
 using QuarnConfigs.Currency;
 using View.Level;
@@ -23,7 +24,7 @@ namespace View.Windows;
 /// </summary>
 public sealed class BoostersWindowController : IWindowController
 {
-    public const string COINS_AD_PLACEMENT = "ad_rewarded_coins_booster";
+    public const string COINS_AD_PLACEMENT = AdsPlaces.AD_REWARDED_COINS_BOOSTER;
 
     private readonly ILevelViewManager levelViewManager;
     private readonly PlayerBoostersManager boostersManager;

@@ -4,6 +4,7 @@ using DovraCommon.UI.Buttons;
 using DovraCommon.UI.Windows;
 using DOVRACommon.Api;
 using Engine;
+using Game.Sdk;
 using View.UI.Unit;
 
 namespace View.Windows;
@@ -11,7 +12,7 @@ namespace View.Windows;
 /// <summary>Opens the lose window that explains how the level was lost; try again, or a revive for a rewarded ad.</summary>
 public sealed class LoseWindowController : IWindowController
 {
-    public const string REVIVE_PLACEMENT = "ad_rewarded_revive_time";
+    public const string REVIVE_PLACEMENT = AdsPlaces.AD_REWARDED_REVIVE_TIME;
     public const int FINISH_NUMBER = 1;
 
     private readonly LoseWindow? loseWindow;

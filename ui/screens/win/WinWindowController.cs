@@ -7,6 +7,7 @@ using DOVRACommon.Api;
 using Engine;
 using Engine.Tweening;
 using Game.Extensions;
+using Game.Sdk;
 using View.LevelSetting;
 
 namespace View.Windows;
@@ -17,7 +18,7 @@ namespace View.Windows;
 /// </summary>
 public sealed class WinWindowController : IWindowController
 {
-    public const string MULTIPLIER_PLACEMENT = "ad_rewarded_win_multiplier";
+    public const string MULTIPLIER_PLACEMENT = AdsPlaces.AD_REWARDED_WIN_MULTIPLIER;
 
     private readonly WinWindow? winWindow;
     private readonly Action<WinWindowController>? onClosed;
