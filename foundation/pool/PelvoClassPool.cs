@@ -78,7 +78,7 @@ public static class PelvoClassPool<T> where T : class
 
     public static void Despawn(T? instance)
     {
-        if (instance is not null)
+        if (instance is not null && !IsCached(instance))
         {
             cache.Add(instance);
         }
@@ -91,8 +91,28 @@ public static class PelvoClassPool<T> where T : class
             return;
         }
 
+        if (IsCached(instance))
+        {
+            return;
+        }
+
         onDespawn?.Invoke(instance);
         cache.Add(instance);
+    }
+
+    // An object handed back twice would later be handed out twice, to two owners at once.
+    private static bool IsCached(T instance)
+    {
+        foreach (var cached in cache)
+        {
+            if (ReferenceEquals(cached, instance))
+            {
+                Engine.Log.Error($"{typeof(T).Name} \"{instance}\" was returned to its pool twice; the second return is refused.");
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Empties the cache (tests).</summary>

@@ -393,4 +393,26 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(0, PoolOf(template).PendingDelays);
         Assert.Equal(2, PoolOf(template).Despawned);
     }
+
+    private sealed class Scratch
+    {
+        public override string ToString() => "scratch";
+    }
+
+    [Fact]
+    public void A_plain_object_returned_twice_is_refused_with_an_error_naming_it_and_handed_out_once()
+    {
+        PelvoClassPool<Scratch>.Clear();
+        var item = new Scratch();
+        var despawned = 0;
+
+        PelvoClassPool<Scratch>.Despawn(item);
+        PelvoClassPool<Scratch>.Despawn(item, _ => despawned++);
+
+        Assert.Equal(1, PelvoClassPool<Scratch>.Count);
+        Assert.Equal(0, despawned);
+        Assert.True(log.Contains(LogLevel.Error, "Scratch \"scratch\" was returned to its pool twice"));
+        Assert.Same(item, PelvoClassPool<Scratch>.Spawn());
+        Assert.Null(PelvoClassPool<Scratch>.Spawn());
+    }
 }
