@@ -76,7 +76,6 @@ public sealed partial class LevelSolutionFileWriter : ILevelTemplateChangeHandle
         string fileName = levelKey + ".json";
         string target = Path.Combine(TargetDirectory, fileName);
         string source = File.Exists(target) ? target : Path.Combine(SourceDirectory, fileName);
-        string? temporary = null;
         try
         {
             string text = File.ReadAllText(source);
@@ -94,11 +93,7 @@ public sealed partial class LevelSolutionFileWriter : ILevelTemplateChangeHandle
                 written += "\n";
             }
 
-            Directory.CreateDirectory(TargetDirectory);
-            temporary = Path.Combine(TargetDirectory, $".{fileName}.{Guid.NewGuid():N}.tmp");
-            File.WriteAllText(temporary, written);
-            File.Move(temporary, target, true);
-            temporary = null;
+            AtomicFile.WriteAllText(target, written);
             Log.Info($"Recorded solution {new string(letters)} of {levelKey} written to {target}");
             return target;
         }
@@ -106,19 +101,6 @@ public sealed partial class LevelSolutionFileWriter : ILevelTemplateChangeHandle
         {
             Log.Error($"Recorded solution of {levelKey} not written to {target}: {exception.Message}");
             return null;
-        }
-        finally
-        {
-            if (temporary != null)
-            {
-                try
-                {
-                    File.Delete(temporary);
-                }
-                catch (IOException)
-                {
-                }
-            }
         }
     }
 

@@ -49,21 +49,7 @@ public static class LevelPathsSaver
     {
         ArgumentNullException.ThrowIfNull(paths);
         string file = GetFilePath(baseDirectory, templateName);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        string temporary = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        try
-        {
-            File.WriteAllText(temporary, ToJson(paths));
-            File.Move(temporary, file, true);
-        }
-        finally
-        {
-            if (File.Exists(temporary))
-            {
-                File.Delete(temporary);
-            }
-        }
-
+        AtomicFile.WriteAllText(file, ToJson(paths));
         return file;
     }
 
