@@ -2,7 +2,6 @@ using Engine.DI;
 
 namespace Engine.Tests.DI;
 
-[Collection("Engine")]
 public sealed class ProjectContextTests : IDisposable
 {
     public sealed class Counter : IDisposable

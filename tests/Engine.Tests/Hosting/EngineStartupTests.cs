@@ -2,7 +2,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class EngineStartupTests
 {
     public static readonly List<string> Ran = new();
@@ -29,7 +28,7 @@ public sealed class EngineStartupTests
     public void Start_up_methods_run_by_stage_and_order_and_failures_are_logged_by_name()
     {
         var log = new CapturingLogSink();
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         try
         {
             Ran.Clear();

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Prefs;
 
-[Collection("Engine")]
+[Collection("Process environment")]
 public sealed class DataFolderLockTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "velmora-lock-tests-" + Guid.NewGuid().ToString("N"));

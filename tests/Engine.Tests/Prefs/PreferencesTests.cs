@@ -3,7 +3,6 @@ using Engine;
 
 namespace Engine.Tests.Prefs;
 
-[Collection("Engine")]
 public sealed class PreferencesTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("velmora-prefs-").FullName;
@@ -13,7 +12,7 @@ public sealed class PreferencesTests : IDisposable
 
     public PreferencesTests()
     {
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         Preferences.Open(FilePath);
     }
 

@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class DrawListTests : IDisposable
 {
     private readonly HeadlessHost host = new(200, 100);
@@ -124,10 +123,9 @@ public sealed class DrawListTests : IDisposable
     public void A_missing_sprite_is_logged_once_and_drawn_as_a_placeholder()
     {
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
-            SpriteLibrary.Reset();
             SpriteLibrary.SpritesFolder = Path.Combine(Path.GetTempPath(), "no-sprites-" + Guid.NewGuid());
             var first = Sprite.Load("ghost");
             var second = Sprite.Load("ghost");
@@ -139,8 +137,6 @@ public sealed class DrawListTests : IDisposable
         finally
         {
             Log.RemoveSink(sink);
-            SpriteLibrary.Reset();
-            SpriteLibrary.SpritesFolder = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
         }
     }
 
@@ -156,18 +152,25 @@ public sealed class DrawListTests : IDisposable
             File.WriteAllBytes(Path.Combine(folder, "button.png"), png);
             File.WriteAllText(Path.Combine(folder, "manifest.json"),
                 "[{\"name\":\"button\",\"file\":\"button.png\",\"border\":[8,6,8,10],\"pivot\":[0.5,0],\"pixelsPerUnit\":32}]");
-            SpriteLibrary.Reset();
             SpriteLibrary.SpritesFolder = folder;
             var sprite = Sprite.Load("button");
             Assert.False(sprite.IsPlaceholder);
             Assert.Equal(new Vector4(8, 6, 8, 10), sprite.Border);
             Assert.Equal(new Vector2(2, 1), sprite.Size);
             Assert.Equal(new Vector3(0, 0.5f, 0), sprite.Bounds.Center);
+            // The folder belongs to the game run; the image file is opened once for the process.
+            using (new HeadlessHost())
+            {
+                Assert.False(SpriteLibrary.Contains("button"));
+                SpriteLibrary.SpritesFolder = folder;
+                var again = Sprite.Load("button");
+                Assert.NotSame(sprite, again);
+                Assert.Same(sprite.Texture, again.Texture);
+            }
+            Assert.Same(sprite, Sprite.Load("button"));
         }
         finally
         {
-            SpriteLibrary.Reset();
-            SpriteLibrary.SpritesFolder = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
             Directory.Delete(folder, true);
         }
     }
@@ -223,7 +226,7 @@ public sealed class DrawListTests : IDisposable
         new GameObject("broken").AddComponent<BrokenRenderer>();
         MakeSprite("fine", 1);
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             RenderPipeline.Build(200, 100);

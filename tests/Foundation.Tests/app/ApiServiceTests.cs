@@ -2,7 +2,6 @@ using DOVRACommon.Api;
 
 namespace Foundation.Tests.App;
 
-[Collection("Engine")]
 public class ApiServiceTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using DovraCommon.Prefs;
 
 namespace Foundation.Tests.Types;
 
-[Collection("Engine")]
 public class DovraDateTimeTests : IDisposable
 {
     private readonly PrefsScope prefs = new();

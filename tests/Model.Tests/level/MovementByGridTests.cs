@@ -6,7 +6,6 @@ using Model.Tests.Support;
 
 namespace Model.Tests.Level;
 
-[Collection("Model statics")]
 public class MovementByGridTests : IDisposable
 {
     public MovementByGridTests()

@@ -5,14 +5,13 @@ using Velmora.Desktop.Sdk;
 
 namespace Sdk.Tests.Config;
 
-[Collection("Engine")]
 public class PackagedSdkDataTests
 {
     [Fact]
     public void The_packaged_default_game_config_and_remote_config_load()
     {
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             KorvexDefaultConfig.ResetInstance();

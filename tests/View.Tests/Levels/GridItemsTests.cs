@@ -4,7 +4,6 @@ using View.InGameGrid.GridItemType;
 
 namespace View.Tests.Levels;
 
-[Collection("Engine")]
 public class GridItemsTests
 {
     public static TheoryData<IInteractableCell> InteractableCells => new()
