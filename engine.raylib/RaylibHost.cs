@@ -153,6 +153,7 @@ public sealed class RaylibHost : IDisposable
         }
         window.EndFrame();
         FramesRun++;
+        Raise(Presented, nameof(Presented));
         WaitForNextFrame(window, frameStart);
     }
 
@@ -163,6 +164,9 @@ public sealed class RaylibHost : IDisposable
         double remaining = frameStart + 1.0 / target - window.Stopwatch.Elapsed.TotalSeconds;
         if (remaining > 0) SDL.SDL3.SDL_DelayPrecise((ulong)(remaining * 1e9));
     }
+
+    /// <summary>Raised right after a frame is swapped to the screen, before the wait for the next one.</summary>
+    public event Action? Presented;
 
     /// <summary>Asks the next <see cref="Step"/> to keep a copy of what it drew (read it with <see cref="ReadPixel"/>).</summary>
     public void CaptureNextFrame() => captureRequested = true;

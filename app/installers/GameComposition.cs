@@ -42,6 +42,12 @@ public static class GameComposition
         SceneRegistry.Register(LEVEL_SCENE, "Level", BuildLevelScene);
     }
 
+    /// <summary>
+    /// Loads scene 0 (the loading screen) at once, between frames: the game's first frame already draws it.
+    /// Call after <see cref="Install"/>, before the host runs its first frame.
+    /// </summary>
+    public static void LoadFirstScene() => SceneManager.LoadSceneNow(LOADING_SCENE);
+
     public static void BuildLoadingScene(Scene scene)
     {
         var camera = new GameObject("Loading camera").AddComponent<Camera>();
