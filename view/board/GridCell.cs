@@ -3,8 +3,8 @@ using Engine;
 namespace View.UI.Grid;
 
 /// <summary>
-/// A screen-space grid cell as the screen-space board layout uses it. The interface toolkit's grid
-/// cells derive from it and fill in what they spawn and animate.
+/// A screen-space grid cell as the screen-space board layout (<see cref="View.BoardView.BoardUiView"/>) uses
+/// it. The interface toolkit's grid cells derive from it and fill in what they spawn and animate.
 /// </summary>
 public abstract class GridCell : Behaviour
 {

@@ -1,8 +1,8 @@
 namespace DovraCommon.UI.Animations;
 
 /// <summary>
-/// What the board's outline cells need of a show-hide animation component. The interface toolkit's
-/// animation base implements it; the level view cannot see the toolkit, so it asks for no more.
+/// A component that shows and hides something with an animation. The interface toolkit's animations
+/// implement it; components below the toolkit (the board's outline cells) hold one through it.
 /// </summary>
 public interface IShowHideAnimation
 {
