@@ -37,15 +37,22 @@ try
     var switches = new DovraCommon.App.DeveloperSwitches(args);
     // --quality=Low|Medium|High (or VELMORA_QUALITY) picks the quality level, and with it the window's multisampling.
     int quality = QualityLevel(switches.GetValue("--quality") ?? Environment.GetEnvironmentVariable("VELMORA_QUALITY"));
+    bool isDemo = switches.HasFlag("--demo") || switches.GetValue("--demo") is not null;
+    // While the window opens (most of the start-up's time), a worker reads what the loading screen draws: the sprite
+    // list and its images, decoded ahead, so the first frame only uploads them. Nothing else reads sprites meanwhile.
+    var loadingScreenArt = isDemo ? Task.CompletedTask : Task.Run(() =>
+        RaylibHost.DecodeAhead(Game.Installers.GameComposition.LoadingScreenSprites.Select(name => Engine.Rendering.Sprite.Load(name).Texture)));
     using var host = new RaylibHost(540, 960, "Velmora") { Multisamples = RaylibHost.MultisamplesForQuality(QualitySettings.Names[quality]) };
     host.Open();
     trace?.Mark("window open");
+    loadingScreenArt.GetAwaiter().GetResult();
+    trace?.Mark("loading screen art read");
     QualitySettings.SetQualityLevel(quality);
     Log.Info($"Quality {QualitySettings.Names[quality]}: {host.Window!.Samples} samples per pixel");
     // The host disposes the renderer at quit, while the window still exists.
     FrameLoop.Renderer = new RaylibRenderer();
     // Developers: --demo tentacles opens the tentacle demo in place of the game.
-    if (switches.HasFlag("--demo") || switches.GetValue("--demo") is not null)
+    if (isDemo)
     {
         string demo = switches.GetValue("--demo") ?? string.Empty;
         if (demo != Tentacles.TentacleDemoScene.SwitchName)

@@ -67,6 +67,17 @@ public sealed class RaylibHost : IDisposable
     public long FramesRun { get; private set; }
 
     /// <summary>
+    /// Starts decoding these textures' files on worker threads (read, premultiplied, mipmapped), so that their first
+    /// draw only uploads them: a game hands over what its first screen draws while the window opens. Any thread may
+    /// call it; a texture already drawn, or made in code, is left alone.
+    /// </summary>
+    public static void DecodeAhead(IEnumerable<Engine.Rendering.Texture> textures)
+    {
+        ArgumentNullException.ThrowIfNull(textures);
+        foreach (var texture in textures) TextureDecoder.DecodeAhead(texture);
+    }
+
+    /// <summary>
     /// Opens the window (or adopts one already open in this process, which it then leaves open at shutdown), makes a
     /// new <see cref="EngineRuntime"/> current with this thread as its main thread and hooks Ctrl+C and SIGTERM.
     /// </summary>

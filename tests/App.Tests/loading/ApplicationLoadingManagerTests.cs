@@ -78,6 +78,10 @@ public class ApplicationLoadingManagerTests
         }
 
         Assert.NotEmpty(drawn.FindByLabel("0%"));
+        // What it draws is what the start-up decodes while the window opens.
+        var images = drawn.Items.Where(item => item.Source is Image).Select(item => item.Label).Distinct().ToList();
+        Assert.NotEmpty(images);
+        Assert.All(images, sprite => Assert.Contains(sprite, GameComposition.LoadingScreenSprites));
     }
 
     [Fact]
