@@ -12,8 +12,9 @@ namespace Velmora.Bench.App;
 /// its start-up trace on, which logs a line right after the swap of the first frame whose draw list holds the
 /// loading screen, and the time is taken when that line arrives. The published executable (ReadyToRun, the
 /// measured figure) and the plain build (what <c>dotnet run</c> starts) alternate, so the page cache is warm for
-/// both and noise falls on both alike; the cleanup prints the medians and the published one's ratio to the
-/// 0.35 s goal.
+/// both and noise falls on both alike; the cleanup prints the medians and their ratios to the 0.35 s goal. With
+/// <c>VELMORA_BENCH_BASELINE</c> set to another game executable (an earlier commit's publish, say), that one takes
+/// the plain build's place, for a before-and-after under the same conditions.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 10)]
 public class StartupToFirstFrameBenchmark
@@ -23,9 +24,10 @@ public class StartupToFirstFrameBenchmark
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(30);
 
     private readonly List<double> publishedMilliseconds = new();
-    private readonly List<double> builtMilliseconds = new();
+    private readonly List<double> otherMilliseconds = new();
     private string publishedExecutable = null!;
-    private string builtExecutable = null!;
+    private string otherExecutable = null!;
+    private string otherName = "plain build";
     private string workFolder = null!;
     private string dataFolder = null!;
 
@@ -35,10 +37,16 @@ public class StartupToFirstFrameBenchmark
         workFolder = Path.Combine(Path.GetTempPath(), "velmora-bench-start", Guid.NewGuid().ToString("N"));
         dataFolder = Path.Combine(workFolder, "data");
         Directory.CreateDirectory(dataFolder);
-        builtExecutable = Metadata("GameExecutable");
-        if (!File.Exists(builtExecutable))
+        otherExecutable = Metadata("GameExecutable");
+        if (Environment.GetEnvironmentVariable("VELMORA_BENCH_BASELINE") is { Length: > 0 } baseline)
         {
-            throw new FileNotFoundException("The game's build is not where the benchmark expects it.", builtExecutable);
+            otherExecutable = Path.GetFullPath(baseline);
+            otherName = "baseline " + otherExecutable;
+        }
+
+        if (!File.Exists(otherExecutable))
+        {
+            throw new FileNotFoundException("The game to compare with is not where the benchmark expects it.", otherExecutable);
         }
 
         publishedExecutable = Publish(Metadata("GameProject"), Path.Combine(workFolder, "published"));
@@ -46,7 +54,7 @@ public class StartupToFirstFrameBenchmark
         for (int i = 0; i < 2; i++)
         {
             TimeToLoadingScreen(publishedExecutable);
-            TimeToLoadingScreen(builtExecutable);
+            TimeToLoadingScreen(otherExecutable);
         }
     }
 
@@ -56,7 +64,7 @@ public class StartupToFirstFrameBenchmark
         for (int i = 0; i < RUNS_PER_OPERATION; i++)
         {
             publishedMilliseconds.Add(TimeToLoadingScreen(publishedExecutable));
-            builtMilliseconds.Add(TimeToLoadingScreen(builtExecutable));
+            otherMilliseconds.Add(TimeToLoadingScreen(otherExecutable));
         }
     }
 
@@ -66,9 +74,9 @@ public class StartupToFirstFrameBenchmark
         if (publishedMilliseconds.Count > 0)
         {
             double published = Median(publishedMilliseconds);
-            double built = Median(builtMilliseconds);
+            double other = Median(otherMilliseconds);
             Console.WriteLine($"// {publishedMilliseconds.Count} runs each: published (ReadyToRun) median {published:F1} ms, "
-                + $"ratio to the 0.35 s goal {published / GOAL_MILLISECONDS:F2}; plain build median {built:F1} ms, ratio {built / GOAL_MILLISECONDS:F2}");
+                + $"ratio to the 0.35 s goal {published / GOAL_MILLISECONDS:F2}; {otherName} median {other:F1} ms, ratio {other / GOAL_MILLISECONDS:F2}");
         }
 
         Directory.Delete(workFolder, true);
