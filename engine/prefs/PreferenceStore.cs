@@ -192,13 +192,8 @@ public sealed class PreferenceStore
         if (exitHooked)
             return;
         exitHooked = true;
-        // Held weakly: a store nobody uses any more (a finished test's) is not kept alive for the save at exit.
-        var store = new WeakReference<PreferenceStore>(this);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            if (store.TryGetTarget(out var alive))
-                alive.SaveIfChanged();
-        };
+        // Only the game's store (the data folder's file) is saved at exit; a store of a file of its own saves when asked.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => SaveIfChanged();
     }
 
     private void LoadLocked()

@@ -1,6 +1,7 @@
 using Core.GridSystem.Cells;
 using Core.Level;
 using Engine;
+using Engine.Hosting;
 using Game.Remote;
 using Model.Tests.Support;
 
@@ -8,12 +9,19 @@ namespace Model.Tests.Level;
 
 public class MovementByGridTests : IDisposable
 {
+    // A game run of its own: the remote switches it sets are nobody else's.
+    private readonly HeadlessHost host = new();
+
     public MovementByGridTests()
     {
         GlobalRemoteData.Clear();
     }
 
-    public void Dispose() => GlobalRemoteData.Clear();
+    public void Dispose()
+    {
+        GlobalRemoteData.Clear();
+        host.Dispose();
+    }
 
     public static TheoryData<string, int, MovementResult, int, int, (int Before, int After)[]> Slides => new()
     {
