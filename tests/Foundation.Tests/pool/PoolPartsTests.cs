@@ -55,6 +55,24 @@ public sealed class PoolPartsTests : IDisposable
     }
 
     [Fact]
+    public void A_clone_despawned_twice_is_refused_the_second_time_and_handed_out_once()
+    {
+        var pool = Pool;
+        var clone = PelvoPool.Spawn(template)!;
+        pool.Despawn(clone);
+        PoolEventRecorder.Journal.Clear();
+
+        pool.Despawn(clone);
+
+        Assert.Equal(new[] { "You're attempting to despawn a GameObject that wasn't spawned from this pool, make sure your Spawn and Despawn calls match." },
+            log.Messages(LogLevel.Warning));
+        Assert.Empty(PoolEventRecorder.Journal);
+        Assert.Equal(1, pool.Despawned);
+        Assert.Same(clone, pool.Spawn((Transform?)null));
+        Assert.NotSame(clone, pool.Spawn((Transform?)null));
+    }
+
+    [Fact]
     public void A_delay_whose_clone_was_destroyed_warns_once_and_gives_its_record_back()
     {
         var pool = Pool;
