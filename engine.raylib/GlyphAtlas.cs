@@ -15,8 +15,8 @@ namespace Engine.Raylib;
 /// Only a character seen at no size yet is rasterised while a frame draws. A size met later (a number's pulse,
 /// a window popping in, a resize) is drawn from the nearest size already rasterised, scaled, while the
 /// <see cref="GlyphWorker"/> rasterises the exact one off the frame; it is uploaded at the start of a later
-/// frame (<see cref="BeginFrame"/>). A digit seen for the first time brings the other nine at its size, as
-/// numbers in this game change while they show.
+/// frame (<see cref="BeginFrame"/>). A digit met at a size brings the other nine at that size, as numbers in
+/// this game change while they show and pulse.
 /// </para>
 /// </summary>
 internal sealed class GlyphAtlas
@@ -56,10 +56,11 @@ internal sealed class GlyphAtlas
 
     private readonly record struct Sized(int Bucket, int OutlineQuarterPixels, Entry Entry);
 
-    private readonly Dictionary<GlyphKey, Entry> entries = new();
+    // Sized for a game's worth of text, so meeting new sizes in play seldom grows them (growing allocates).
+    private readonly Dictionary<GlyphKey, Entry> entries = new(4096);
     // Every size of a character rasterised so far, for drawing a size not yet rasterised from its nearest.
-    private readonly Dictionary<Character, List<Sized>> sizes = new();
-    private readonly HashSet<GlyphKey> pending = new();
+    private readonly Dictionary<Character, List<Sized>> sizes = new(512);
+    private readonly HashSet<GlyphKey> pending = new(256);
     private readonly List<Texture2D> pages = new();
     private readonly GlyphRasteriser rasteriser = new();
     private GlyphWorker? worker;
@@ -101,9 +102,7 @@ internal sealed class GlyphAtlas
         }
         entry = RasteriseNow(key);
         RasterisedInFrames++;
-        if (codepoint is >= '0' and <= '9')
-            for (int d = '0'; d <= '9'; d++)
-                if (d != codepoint) Request(key with { Codepoint = d });
+        if (codepoint is >= '0' and <= '9') Request(key);
         return entry;
     }
 
@@ -136,6 +135,13 @@ internal sealed class GlyphAtlas
     }
 
     private void Request(GlyphKey key)
+    {
+        RequestOne(key);
+        if (key.Codepoint is >= '0' and <= '9')
+            for (int d = '0'; d <= '9'; d++) RequestOne(key with { Codepoint = d });
+    }
+
+    private void RequestOne(GlyphKey key)
     {
         if (entries.ContainsKey(key) || !pending.Add(key)) return;
         (worker ??= new GlyphWorker()).Enqueue(key);
@@ -212,7 +218,7 @@ internal sealed class GlyphAtlas
     {
         entries[key] = entry;
         var character = new Character(key.Face, key.Codepoint);
-        if (!sizes.TryGetValue(character, out var known)) sizes[character] = known = new List<Sized>(4);
+        if (!sizes.TryGetValue(character, out var known)) sizes[character] = known = new List<Sized>(8);
         known.Add(new Sized(key.Bucket, key.OutlineQuarterPixels, entry));
     }
 

@@ -16,7 +16,7 @@ internal sealed class GlyphWorker : IDisposable
     public readonly record struct Result(GlyphKey Key, GlyphRasteriser.Placement Placement, byte[]? Pixels, bool Failed);
 
     private readonly object gate = new();
-    private readonly List<GlyphKey> queue = new();
+    private readonly List<GlyphKey> queue = new(256);
     private readonly ConcurrentQueue<Result> done = new();
     private readonly GlyphRasteriser rasteriser = new();
     private readonly List<GlyphKey> batch = new();
