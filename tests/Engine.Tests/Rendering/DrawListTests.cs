@@ -48,6 +48,32 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(new[] { "low", "far", "near", "near-later", "front-high" }, Sources(list));
     }
 
+    // Each sprite: name (its first letter names its texture), x in world units (sprites are one unit wide), sorting order.
+    [Theory]
+    [InlineData("a1 0 0, b1 2 0, a2 4 0, b2 6 0", "a1 a2 b1 b2")] // apart: one run per texture
+    [InlineData("a1 0 0, b1 4 0, a2 4 0", "a1 b1 a2")]           // a2 covers b1: it stays above it
+    [InlineData("a1 0 0, b1 1 0, a2 2 0", "a1 a2 b1")]           // sharing an edge only is apart
+    [InlineData("a1 0 0, b1 2 1, a2 4 1", "a1 b1 a2")]           // a1 sorts lower: a2 does not join it
+    public void Sprites_tying_on_order_and_depth_group_by_texture_only_where_they_do_not_overlap(string sprites, string drawn)
+    {
+        MakeCamera();
+        var textures = new Dictionary<char, Sprite>
+        {
+            ['a'] = square,
+            ['b'] = Sprite.Create(Texture.FromPixels("other", 10, 10, new byte[400]), 10f, "other"),
+        };
+        foreach (var spec in sprites.Split(", "))
+        {
+            var parts = spec.Split(' ');
+            var renderer = MakeSprite(parts[0], int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
+            renderer.Sprite = textures[parts[0][0]];
+            renderer.Transform.Position = new Vector3(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f, 0f);
+        }
+
+        var list = RenderPipeline.Build(200, 100);
+        Assert.Equal(drawn.Split(' '), Sources(list));
+    }
+
     [Fact]
     public void Cameras_clear_and_draw_by_depth_and_the_interface_draws_last()
     {
