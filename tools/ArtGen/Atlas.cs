@@ -28,7 +28,10 @@ public static class Atlas
     public static string GroupOf(SpriteDef def)
     {
         string name = def.Name;
-        if (name is "ui/menu_background" or "ui/logo" or "ui/rays" || name.StartsWith("settings/", StringComparison.Ordinal) && name.EndsWith("_card", StringComparison.Ordinal))
+        // The loading screen (the main menu's backdrop and logo over a progress bar) is the game's first frame: all
+        // of it on one page, so that frame uploads one texture.
+        if (name is "ui/menu_background" or "ui/logo" or "ui/rays" or "ui/progress_back" or "ui/progress_fill"
+            || name.StartsWith("settings/", StringComparison.Ordinal) && name.EndsWith("_card", StringComparison.Ordinal))
             return "menu";
         // A level's scenery (settings/forest_top, settings/city_lamp...) pages with its setting.
         if (name.StartsWith("settings/", StringComparison.Ordinal))
