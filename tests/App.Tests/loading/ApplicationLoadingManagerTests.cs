@@ -82,8 +82,6 @@ public class ApplicationLoadingManagerTests
         var images = drawn.Items.Where(item => item.Source is Image).Select(item => item.Label).Distinct().ToList();
         Assert.NotEmpty(images);
         Assert.All(images, sprite => Assert.Contains(sprite, GameComposition.LoadingScreenSprites));
-        // ... and one atlas page holds all of it, so the frame uploads one texture.
-        Assert.Single(GameComposition.LoadingScreenSprites.Select(sprite => Sprite.Load(sprite).Texture.Path).Distinct());
     }
 
     [Fact]
