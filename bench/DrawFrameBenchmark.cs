@@ -28,7 +28,8 @@ public class DrawFrameBenchmark
     private RaylibRenderer renderer = null!;
     private DrawList list = null!;
     private Texture2D[] textures = null!;
-    private (int Texture, Rectangle Dest)[] bareSprites = null!;
+    private Rectangle[] sources = null!;
+    private (int Sprite, Rectangle Dest)[] bareSprites = null!;
     private (string Text, Vector2 Position)[] bareLabels = null!;
     private Raylib_cs.Font bareFont;
     private SdlWindow window = null!;
@@ -45,13 +46,22 @@ public class DrawFrameBenchmark
         // First draw uploads textures and rasterises glyphs; the benchmark measures steady frames.
         DrawEngine();
 
+        // Each sprite's own image (a region of its atlas page): the page is loaded once for the sprites it holds.
         var names = DrawSceneFixture.SpriteNames;
         textures = new Texture2D[names.Length];
+        sources = new Rectangle[names.Length];
+        var pages = new Dictionary<string, Texture2D>();
         for (int i = 0; i < names.Length; i++)
         {
-            textures[i] = RL.LoadTexture(Sprite.Load(names[i]).Texture.Path!);
-            RL.GenTextureMipmaps(ref textures[i]);
-            RL.SetTextureFilter(textures[i], TextureFilter.Trilinear);
+            var sprite = Sprite.Load(names[i]);
+            if (!pages.TryGetValue(sprite.Texture.Path!, out textures[i]))
+            {
+                textures[i] = RL.LoadTexture(sprite.Texture.Path!);
+                RL.GenTextureMipmaps(ref textures[i]);
+                RL.SetTextureFilter(textures[i], TextureFilter.Trilinear);
+                pages[sprite.Texture.Path!] = textures[i];
+            }
+            sources[i] = new Rectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
         }
         // The bare loop draws the sprites in the order the engine's list draws them.
         var order = new List<(int ItemIndex, int Sprite)>();
@@ -96,7 +106,7 @@ public class DrawFrameBenchmark
             Console.WriteLine($"// {bareMilliseconds.Count} frame pairs: bare loop median {bare:F3} ms, engine build and draw median {engine:F3} ms, ratio {engine / bare:F2} (goal <= 1.3)");
         }
 
-        foreach (var t in textures) RL.UnloadTexture(t);
+        foreach (var t in textures.DistinctBy(t => t.Id)) RL.UnloadTexture(t);
         RL.UnloadFont(bareFont);
         renderer.Dispose();
         scene.Dispose();
@@ -125,9 +135,8 @@ public class DrawFrameBenchmark
         var white = new Raylib_cs.Color(255, 255, 255, 255);
         for (int i = 0; i < bareSprites.Length; i++)
         {
-            var (t, dest) = bareSprites[i];
-            var texture = textures[t];
-            RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, white);
+            var (s, dest) = bareSprites[i];
+            RL.DrawTexturePro(textures[s], sources[s], dest, Vector2.Zero, 0f, white);
         }
         for (int i = 0; i < bareLabels.Length; i++)
             RL.DrawTextEx(bareFont, bareLabels[i].Text, bareLabels[i].Position, 32f, 0f, white);

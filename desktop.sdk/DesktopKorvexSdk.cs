@@ -133,9 +133,9 @@ public sealed class DesktopKorvexSdk : IKorvexNativeSdk
             root = DefaultRemoteConfig();
         }
 
-        if (root["game_settings"] is not JObject)
+        if (root[nameof(RemoteConfig.game_settings)] is not JObject)
         {
-            root["game_settings"] = JObject.FromObject(KorvexDefaultConfig.DefaultConfig);
+            root[nameof(RemoteConfig.game_settings)] = JObject.FromObject(KorvexDefaultConfig.DefaultConfig);
         }
 
         return root.ToString(Formatting.None);
@@ -145,8 +145,8 @@ public sealed class DesktopKorvexSdk : IKorvexNativeSdk
     {
         return new JObject
         {
-            ["runtime"] = new JObject { ["segment"] = 0 },
-            ["ads_settings"] = new JObject { ["inplay_id"] = string.Empty, ["kx_interstitial_popup_delay"] = 3 },
+            [nameof(RemoteConfig.runtime)] = JObject.FromObject(new RuntimeSettings { segment = 0 }),
+            [nameof(RemoteConfig.ads_settings)] = JObject.FromObject(new AdsSettings { inplay_id = string.Empty, kx_interstitial_popup_delay = 3 }),
         };
     }
 
@@ -281,15 +281,8 @@ public sealed class DesktopKorvexSdk : IKorvexNativeSdk
             version = version.Substring(0, plus);
         }
 
-        return new JObject
-        {
-            ["version"] = version + "-desktop",
-            ["idfa"] = ZERO_ADVERTISING_ID,
-            ["idfv"] = deviceId,
-            ["deviceOs"] = RuntimeInformation.OSDescription,
-            ["deviceModel"] = "desktop",
-            ["language"] = CultureInfo.CurrentUICulture.Name,
-        }.ToString(Formatting.None);
+        return JsonConvert.SerializeObject(new RuntimeInfo(version + "-desktop", ZERO_ADVERTISING_ID, deviceId, RuntimeInformation.OSDescription, "desktop",
+            CultureInfo.CurrentUICulture.Name), Formatting.None);
     }
 
     // ---- services a desktop does not have: logged only ---------------------------------------

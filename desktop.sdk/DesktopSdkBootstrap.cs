@@ -5,9 +5,11 @@ using KorvexSdk.Bridge;
 namespace Velmora.Desktop.Sdk;
 
 /// <summary>
-/// Puts the desktop SDK behind the publisher SDK's bridge and starts it, as a phone's engine
-/// does before its first scene: install the seam, then start the SDK with the app key.
-/// Call on the main thread once the window's frame loop exists.
+/// Puts the desktop SDK behind the publisher SDK's bridge and installs the seam, as a phone's engine
+/// does at start; <see cref="Start"/> then starts the SDK with the app key (it reads the remote
+/// configuration and reports its start-up stages). The executable starts it once its first frame is
+/// on screen: the loading screen asks for the SDK only a second later, and reading the configuration
+/// stays off that first frame. Call both on the main thread once the window's frame loop exists.
 /// </summary>
 public static class DesktopSdkBootstrap
 {
@@ -18,7 +20,9 @@ public static class DesktopSdkBootstrap
         var sdk = new DesktopKorvexSdk(settings, presenter);
         KorvexBridge.Install(sdk);
         StaticInitializer.InitializeServices();
-        KorvexApp.Start();
         return sdk;
     }
+
+    /// <summary>Starts the installed SDK with the app key (once; later calls do nothing).</summary>
+    public static void Start() => KorvexApp.Start();
 }

@@ -6,6 +6,8 @@ using Engine.SceneManagement;
 // Opens the window and runs scene 0. Closing the window, Ctrl+C or SIGTERM quit cleanly (exit code 0) after the
 // preference store is saved. One instance at a time writes a data folder: a second one says so and exits 0
 // without touching it; a folder that cannot be used gives a temporary one for the session, and the player is told.
+var trace = Velmora.Desktop.StartupTrace.Start(args);
+trace?.Mark("Main");
 using var session = DataFolderSession.Start();
 if (session == null)
 {
@@ -35,14 +37,22 @@ try
     var switches = new DovraCommon.App.DeveloperSwitches(args);
     // --quality=Low|Medium|High (or VELMORA_QUALITY) picks the quality level, and with it the window's multisampling.
     int quality = QualityLevel(switches.GetValue("--quality") ?? Environment.GetEnvironmentVariable("VELMORA_QUALITY"));
+    bool isDemo = switches.HasFlag("--demo") || switches.GetValue("--demo") is not null;
+    // While the window opens (most of the start-up's time), a worker reads what the loading screen draws: the sprite
+    // list and its images, decoded ahead, so the first frame only uploads them. Nothing else reads sprites meanwhile.
+    var loadingScreenArt = isDemo ? Task.CompletedTask : Task.Run(() =>
+        RaylibHost.DecodeAhead(Game.Installers.GameComposition.LoadingScreenSprites.Select(name => Engine.Rendering.Sprite.Load(name).Texture)));
     using var host = new RaylibHost(540, 960, "Velmora") { Multisamples = RaylibHost.MultisamplesForQuality(QualitySettings.Names[quality]) };
     host.Open();
+    trace?.Mark("window open");
+    loadingScreenArt.GetAwaiter().GetResult();
+    trace?.Mark("loading screen art read");
     QualitySettings.SetQualityLevel(quality);
     Log.Info($"Quality {QualitySettings.Names[quality]}: {host.Window!.Samples} samples per pixel");
     // The host disposes the renderer at quit, while the window still exists.
     FrameLoop.Renderer = new RaylibRenderer();
     // Developers: --demo tentacles opens the tentacle demo in place of the game.
-    if (switches.HasFlag("--demo") || switches.GetValue("--demo") is not null)
+    if (isDemo)
     {
         string demo = switches.GetValue("--demo") ?? string.Empty;
         if (demo != Tentacles.TentacleDemoScene.SwitchName)
@@ -51,29 +61,49 @@ try
             return 2;
         }
         SceneRegistry.Register(0, "Tentacle demo", _ => Tentacles.TentacleDemoScene.Build());
-        SceneManager.LoadScene(0);
+        SceneManager.LoadSceneNow(0);
         return RunFrames(host);
     }
     Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
-    EngineStartup.Run(StartupStage.BeforeFirstScene);
+    EngineStartup.Register(StartupStage.AfterFirstFrame, "SDK start", Velmora.Desktop.Sdk.DesktopSdkBootstrap.Start);
+    trace?.Mark("SDK installed");
     // Level authors: --record-moves stores the moves of every won level as that level's solution.
     bool shouldRecordMoves = switches.HasFlag("--record-moves");
     Game.Installers.GameComposition.Install(tune: shouldRecordMoves
         ? installer => installer.levelTemplateChangeHandler = View.Level.Loading.LevelSolutionFileWriter.ForThisRun()
         : null);
     using var developerTools = Game.Debug.DeveloperToolsInstaller.Install(switches);
-    Action<Scene, LoadSceneMode>? firstScene = null;
-    firstScene = (_, _) =>
+    if (session.IsTemporary)
     {
-        SceneManager.SceneLoaded -= firstScene;
-        EngineStartup.Run(StartupStage.AfterFirstScene);
-        if (session.IsTemporary)
+        EngineStartup.Register(StartupStage.AfterFirstScene, "temporary data folder notice", () => Game.Loading.TemporaryDataFolderNotice.Show());
+    }
+    EngineStartup.Run(StartupStage.BeforeFirstScene);
+    trace?.Mark("composition");
+    // Scene 0 is in before the first frame, so that frame already shows the loading screen.
+    Game.Installers.GameComposition.LoadFirstScene();
+    EngineStartup.Run(StartupStage.AfterFirstScene);
+    trace?.Mark("scene 0 loaded");
+    if (trace is not null)
+    {
+        Action? presented = null;
+        presented = () =>
         {
-            Game.Loading.TemporaryDataFolderNotice.Show();
-        }
+            trace.Mark($"frame {host.FramesRun} on screen");
+            if (!Game.Loading.LoadingScreenFrame.IsShownIn(Engine.Rendering.RenderPipeline.Current)) return;
+            host.Presented -= presented;
+            trace.LoadingScreenPresented(host.FramesRun);
+        };
+        host.Presented += presented;
+    }
+    // Then what the first frame does not need.
+    Action? firstFrame = null;
+    firstFrame = () =>
+    {
+        host.Presented -= firstFrame;
+        EngineStartup.Run(StartupStage.AfterFirstFrame);
+        trace?.Mark("after the first frame");
     };
-    SceneManager.SceneLoaded += firstScene;
-    SceneManager.LoadScene(0);
+    host.Presented += firstFrame;
     return RunFrames(host);
 }
 catch (Exception ex)

@@ -67,6 +67,17 @@ public sealed class RaylibHost : IDisposable
     public long FramesRun { get; private set; }
 
     /// <summary>
+    /// Starts decoding these textures' files on worker threads (read, premultiplied, mipmapped), so that their first
+    /// draw only uploads them: a game hands over what its first screen draws while the window opens. Any thread may
+    /// call it; a texture already drawn, or made in code, is left alone.
+    /// </summary>
+    public static void DecodeAhead(IEnumerable<Engine.Rendering.Texture> textures)
+    {
+        ArgumentNullException.ThrowIfNull(textures);
+        foreach (var texture in textures) TextureDecoder.DecodeAhead(texture);
+    }
+
+    /// <summary>
     /// Opens the window (or adopts one already open in this process, which it then leaves open at shutdown), makes a
     /// new <see cref="EngineRuntime"/> current with this thread as its main thread and hooks Ctrl+C and SIGTERM.
     /// </summary>
@@ -153,6 +164,7 @@ public sealed class RaylibHost : IDisposable
         }
         window.EndFrame();
         FramesRun++;
+        Raise(Presented, nameof(Presented));
         WaitForNextFrame(window, frameStart);
     }
 
@@ -163,6 +175,9 @@ public sealed class RaylibHost : IDisposable
         double remaining = frameStart + 1.0 / target - window.Stopwatch.Elapsed.TotalSeconds;
         if (remaining > 0) SDL.SDL3.SDL_DelayPrecise((ulong)(remaining * 1e9));
     }
+
+    /// <summary>Raised right after a frame is swapped to the screen, before the wait for the next one.</summary>
+    public event Action? Presented;
 
     /// <summary>Asks the next <see cref="Step"/> to keep a copy of what it drew (read it with <see cref="ReadPixel"/>).</summary>
     public void CaptureNextFrame() => captureRequested = true;

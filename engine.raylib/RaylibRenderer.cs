@@ -17,6 +17,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly GlyphAtlas glyphs = new();
     private int screenHeight;
+    private uint boundTexture;
 
     private readonly RaylibMeshDrawer meshes = new();
 
@@ -25,10 +26,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Render() => Draw(Source);
 
+    /// <summary>How many times the last drawn list changed texture between primitives: each change starts a GL draw call.</summary>
+    public int TextureSwitches { get; private set; }
+
     public void Draw(DrawList list)
     {
         // Pixels are flipped against the framebuffer drawn into: the window's, or the list's own size without one.
         screenHeight = SdlWindow.Current?.Height ?? list.ScreenHeight;
+        TextureSwitches = 0;
+        boundTexture = 0;
         Rlgl.DisableBackfaceCulling();
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         var items = list.ItemSpan;
@@ -108,8 +114,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     // Starting a batch entry of another primitive kind resets its texture, and binding a texture can start an
     // entry of a stale kind: binding on both sides of Begin gives the entry both the right kind and texture.
-    private static void BindAndBegin(uint texture, DrawMode mode)
+    private void BindAndBegin(uint texture, DrawMode mode)
     {
+        if (texture != boundTexture)
+        {
+            TextureSwitches++;
+            boundTexture = texture;
+        }
         Rlgl.SetTexture(texture);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(texture);

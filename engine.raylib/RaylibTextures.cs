@@ -8,7 +8,8 @@ namespace Engine.Raylib;
 /// GPU copies of the engine's textures, made on first draw. Pixels are premultiplied by their
 /// alpha on upload (the renderer blends premultiplied), so smooth sampling never shows dark
 /// fringes around transparent edges; smooth textures get mipmaps so interface art drawn at half
-/// size stays clean. A file that cannot be loaded is logged once and drawn as a checkerboard.
+/// size stays clean. <see cref="TextureDecoder"/> prepares the pixels, possibly ahead on a worker
+/// thread. A file that cannot be loaded is logged once and drawn as a checkerboard.
 /// </summary>
 internal static class RaylibTextures
 {
@@ -25,32 +26,20 @@ internal static class RaylibTextures
     {
         if (texture.BackendHandle is Handle h && h.Loaded) return h.Texture;
         var handle = new Handle();
-        Image image;
-        if (texture.Path is not null)
+        var image = TextureDecoder.Take(texture);
+        if (image.Data == null)
         {
-            image = RL.LoadImage(texture.Path);
-            if (image.Data == null)
-            {
-                Log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.Path}; drawing a placeholder.");
-                handle.Texture = Placeholder();
-                handle.Loaded = true;
-                texture.BackendHandle = handle;
-                return handle.Texture;
-            }
-            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.Path}; drawing a placeholder.");
+            handle.Texture = Placeholder();
+            handle.Loaded = true;
+            texture.BackendHandle = handle;
+            return handle.Texture;
         }
-        else
-        {
-            var pixels = texture.Pixels!;
-            image = RL.GenImageColor(texture.Width, texture.Height, new Raylib_cs.Color(0, 0, 0, 0));
-            fixed (byte* src = pixels) Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
-        }
-        RL.ImageAlphaPremultiply(ref image);
+        // The pixels come premultiplied and, for smooth textures, with their mipmaps (see TextureDecoder).
         handle.Texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         if (texture.Smooth)
         {
-            RL.GenTextureMipmaps(ref handle.Texture);
             // A texture of one pixel has no smaller levels to blend between.
             RL.SetTextureFilter(handle.Texture, handle.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         }
@@ -75,6 +64,7 @@ internal static class RaylibTextures
     /// <summary>Frees every GPU copy (the window is closing).</summary>
     public static void UnloadAll()
     {
+        TextureDecoder.DropPending();
         foreach (var h in all)
         {
             if (h.Loaded) RL.UnloadTexture(h.Texture);

@@ -27,6 +27,14 @@ public static class GameComposition
 
     public static readonly Color Background = new(0.13f, 0.17f, 0.26f);
 
+    private const string LOADING_BACKGROUND_SPRITE = "ui/menu_background";
+    private const string LOADING_LOGO_SPRITE = "ui/logo";
+    private const string LOADING_BAR_SPRITE = "ui/progress_back";
+    private const string LOADING_FILL_SPRITE = "ui/progress_fill";
+
+    /// <summary>The sprites the loading screen draws: the start-up decodes their images while the window opens.</summary>
+    public static readonly IReadOnlyList<string> LoadingScreenSprites = new[] { LOADING_BACKGROUND_SPRITE, LOADING_LOGO_SPRITE, LOADING_BAR_SPRITE, LOADING_FILL_SPRITE };
+
     /// <summary>Called before scene 0 loads. The screens default to the designed windows; tests may pass their own.</summary>
     public static void Install(IGameScreens? screens = null, Action<ApplicationInstaller>? tune = null)
     {
@@ -41,6 +49,12 @@ public static class GameComposition
         SceneRegistry.Register(MAIN_MENU_SCENE, "MainMenu", BuildMainMenuScene);
         SceneRegistry.Register(LEVEL_SCENE, "Level", BuildLevelScene);
     }
+
+    /// <summary>
+    /// Loads scene 0 (the loading screen) at once, between frames: the game's first frame already draws it.
+    /// Call after <see cref="Install"/>, before the host runs its first frame.
+    /// </summary>
+    public static void LoadFirstScene() => SceneManager.LoadSceneNow(LOADING_SCENE);
 
     public static void BuildLoadingScene(Scene scene)
     {
@@ -59,11 +73,11 @@ public static class GameComposition
         var group = canvasObject.AddComponent<CanvasGroup>();
 
         // The main menu's look: its backdrop and logo, so the game opens on the same face it then shows.
-        AddImage(canvas.Transform, "Background", "ui/menu_background", Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true);
-        var logo = AddImage(canvas.Transform, "Logo", "ui/logo", new Vector2(0f, 470f), new Vector2(820f, 280f), ImageType.Simple);
+        AddImage(canvas.Transform, "Background", LOADING_BACKGROUND_SPRITE, Vector2.Zero, Vector2.Zero, ImageType.Simple, stretch: true);
+        var logo = AddImage(canvas.Transform, "Logo", LOADING_LOGO_SPRITE, new Vector2(0f, 470f), new Vector2(820f, 280f), ImageType.Simple);
 
-        AddImage(canvas.Transform, "Bar", "ui/progress_back", new Vector2(0f, -420f), new Vector2(760f, 80f), ImageType.Sliced);
-        var fill = AddImage(canvas.Transform, "Fill", "ui/progress_fill", new Vector2(0f, -420f), new Vector2(736f, 56f), ImageType.Filled);
+        AddImage(canvas.Transform, "Bar", LOADING_BAR_SPRITE, new Vector2(0f, -420f), new Vector2(760f, 80f), ImageType.Sliced);
+        var fill = AddImage(canvas.Transform, "Fill", LOADING_FILL_SPRITE, new Vector2(0f, -420f), new Vector2(736f, 56f), ImageType.Filled);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         var label = View.Windows.Templates.ScreenKit.Label(canvas.Transform, "Progress", string.Empty, new Vector2(0f, -530f), new Vector2(400f, 100f), 64f,

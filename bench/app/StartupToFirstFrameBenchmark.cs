@@ -1,50 +1,146 @@
 using System.Diagnostics;
+using System.Reflection;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Game.Loading;
 
 namespace Velmora.Bench.App;
 
 /// <summary>
-/// From starting the game's process to its first drawn frame (run under xvfb-run): the desktop executable is
-/// told to quit after one frame, so one operation is process start, window, first frame and a clean quit.
+/// From starting the game's process to the first frame on screen that shows the loading screen (run under
+/// xvfb-run). The timestamp is taken in this process just before the game's process starts; the game runs with
+/// its start-up trace on, which logs a line right after the swap of the first frame whose draw list holds the
+/// loading screen, and the time is taken when that line arrives. The published executable (ReadyToRun, the
+/// measured figure) and the plain build (what <c>dotnet run</c> starts) alternate, so the page cache is warm for
+/// both and noise falls on both alike; the cleanup prints the medians and their ratios to the 0.35 s goal. With
+/// <c>VELMORA_BENCH_BASELINE</c> set to another game executable (an earlier commit's publish, say), that one takes
+/// the plain build's place, for a before-and-after under the same conditions.
 /// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 10)]
 public class StartupToFirstFrameBenchmark
 {
-    private string executable = null!;
+    private const int RUNS_PER_OPERATION = 3;
+    private const double GOAL_MILLISECONDS = 350.0;
+    private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(30);
+
+    private readonly List<double> publishedMilliseconds = new();
+    private readonly List<double> otherMilliseconds = new();
+    private string publishedExecutable = null!;
+    private string otherExecutable = null!;
+    private string otherName = "plain build";
+    private string workFolder = null!;
     private string dataFolder = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        executable = GameExecutable();
-        if (!File.Exists(executable))
+        workFolder = Path.Combine(Path.GetTempPath(), "velmora-bench-start", Guid.NewGuid().ToString("N"));
+        dataFolder = Path.Combine(workFolder, "data");
+        Directory.CreateDirectory(dataFolder);
+        otherExecutable = Metadata("GameExecutable");
+        if (Environment.GetEnvironmentVariable("VELMORA_BENCH_BASELINE") is { Length: > 0 } baseline)
         {
-            throw new FileNotFoundException("The game's executable is not next to the benchmark.", executable);
+            otherExecutable = Path.GetFullPath(baseline);
+            otherName = "baseline " + otherExecutable;
         }
 
-        dataFolder = Path.Combine(Path.GetTempPath(), "velmora-bench-start", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
+        if (!File.Exists(otherExecutable))
+        {
+            throw new FileNotFoundException("The game to compare with is not where the benchmark expects it.", otherExecutable);
+        }
+
+        publishedExecutable = Publish(Metadata("GameProject"), Path.Combine(workFolder, "published"));
+        // The first runs bring the executables, the libraries and the assets into the page cache.
+        for (int i = 0; i < 2; i++)
+        {
+            TimeToLoadingScreen(publishedExecutable);
+            TimeToLoadingScreen(otherExecutable);
+        }
     }
 
     [Benchmark]
-    public int StartToFirstFrame()
+    public void StartToLoadingScreen()
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(executable);
-        info.Environment["VELMORA_QUIT_AFTER_FRAMES"] = "1";
-        info.Environment["VELMORA_DATA_DIR"] = dataFolder;
-        using var process = Process.Start(info)!;
-        process.StandardOutput.ReadToEnd();
-        process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode;
+        for (int i = 0; i < RUNS_PER_OPERATION; i++)
+        {
+            publishedMilliseconds.Add(TimeToLoadingScreen(publishedExecutable));
+            otherMilliseconds.Add(TimeToLoadingScreen(otherExecutable));
+        }
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dataFolder, true);
+    public void Cleanup()
+    {
+        if (publishedMilliseconds.Count > 0)
+        {
+            double published = Median(publishedMilliseconds);
+            double other = Median(otherMilliseconds);
+            Console.WriteLine($"// {publishedMilliseconds.Count} runs each: published (ReadyToRun) median {published:F1} ms, "
+                + $"ratio to the 0.35 s goal {published / GOAL_MILLISECONDS:F2}; {otherName} median {other:F1} ms, ratio {other / GOAL_MILLISECONDS:F2}");
+        }
 
-    /// <summary>The built game, which this project builds first without compiling against it.</summary>
-    private static string GameExecutable() =>
-        typeof(StartupToFirstFrameBenchmark).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
-            .Cast<System.Reflection.AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "GameExecutable").Value!;
+        Directory.Delete(workFolder, true);
+    }
+
+    /// <summary>Milliseconds from just before the process starts to its report of the loading screen on screen.</summary>
+    private double TimeToLoadingScreen(string executable)
+    {
+        var info = new ProcessStartInfo(executable) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["VELMORA_STARTUP_TRACE"] = "1";
+        info.Environment["VELMORA_QUIT_AFTER_FRAMES"] = "3";
+        info.Environment["VELMORA_DATA_DIR"] = dataFolder;
+        long start = Stopwatch.GetTimestamp();
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{executable} did not start.");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        double? elapsed = null;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (elapsed is null && line.Contains(LoadingScreenFrame.PRESENTED_MESSAGE, StringComparison.Ordinal))
+            {
+                elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+        }
+
+        if (!process.WaitForExit(RunTimeout))
+        {
+            process.Kill();
+            throw new TimeoutException($"{executable} did not quit after its frames.");
+        }
+
+        return elapsed ?? throw new InvalidOperationException($"{executable} (exit code {process.ExitCode}) never reported the loading screen on screen.");
+    }
+
+    // The ReadyToRun executable as a player gets it, published fresh from the sources into the benchmark's folder.
+    private static string Publish(string project, string folder)
+    {
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { "publish", project, "-p:PublishProfile=ReadyToRun", "-o", folder, "-v", "q", "-nologo" })
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"Publishing the game failed:\n{output}\n{errors.Result}");
+        }
+
+        string executable = Path.Combine(folder, OperatingSystem.IsWindows() ? "Velmora.exe" : "Velmora");
+        return File.Exists(executable) ? executable : throw new FileNotFoundException("The published game has no executable.", executable);
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2.0;
+    }
+
+    /// <summary>Paths the project file writes into this assembly: the game is built first but never compiled against.</summary>
+    private static string Metadata(string key) =>
+        typeof(StartupToFirstFrameBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 }

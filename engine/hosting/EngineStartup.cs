@@ -1,90 +1,51 @@
-using System.Reflection;
-
 namespace Engine.Hosting;
 
-/// <summary>Finds and runs the <see cref="RunAtStartupAttribute"/> methods of the game's assemblies.</summary>
+/// <summary>
+/// The running game's start-up steps, each registered by name for a stage: the host runs a stage once, before
+/// scene 0 loads or once it is in. Lower order runs first, equal orders in the order they were registered. A step
+/// that throws is logged by name and the rest still run. Steps are registered explicitly (nothing is searched for),
+/// so start-up costs only what it runs.
+/// </summary>
 public static class EngineStartup
 {
-    /// <summary>Runs the methods of one stage found in the executable and every assembly it references.</summary>
-    public static int Run(StartupStage stage) => Run(stage, GameAssemblies());
+    private sealed record Step(StartupStage Stage, int Order, string Name, Action Run);
 
-    /// <summary>Runs the methods of one stage found in <paramref name="assemblies"/>; returns how many ran.</summary>
-    public static int Run(StartupStage stage, IEnumerable<Assembly> assemblies)
+    private static readonly RuntimeStatic<List<Step>> steps = new(() => new List<Step>());
+
+    /// <summary>Adds a step to <paramref name="stage"/>; it runs at the stage's next <see cref="Run"/>.</summary>
+    public static void Register(StartupStage stage, string name, Action step, int order = 0)
     {
-        var found = new List<(int order, string key, MethodInfo method)>();
-        foreach (var asm in assemblies)
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        ArgumentNullException.ThrowIfNull(step);
+        steps.Value.Add(new Step(stage, order, name, step));
+    }
+
+    /// <summary>Runs the steps registered for <paramref name="stage"/> and forgets them; returns how many ran without throwing.</summary>
+    public static int Run(StartupStage stage)
+    {
+        var registered = steps.Value;
+        var due = new List<Step>();
+        registered.RemoveAll(step =>
         {
-            Type[] types;
-            try
-            {
-                types = asm.GetTypes();
-            }
-            catch (ReflectionTypeLoadException ex)
-            {
-                types = Array.FindAll(ex.Types, t => t is not null)!;
-            }
-            foreach (var type in types)
-            {
-                foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    var attr = m.GetCustomAttribute<RunAtStartupAttribute>();
-                    if (attr is null || attr.Stage != stage) continue;
-                    found.Add((attr.Order, $"{type.FullName}.{m.Name}", m));
-                }
-            }
-        }
-        found.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : string.CompareOrdinal(a.key, b.key));
+            if (step.Stage != stage) return false;
+            due.Add(step);
+            return true;
+        });
+        // A stable sort: equal orders keep the order of registration.
+        var ordered = due.OrderBy(step => step.Order).ToList();
         int ran = 0;
-        foreach (var (_, key, method) in found)
+        foreach (var step in ordered)
         {
-            if (method.GetParameters().Length != 0 || method.ContainsGenericParameters)
-            {
-                Log.Error($"Start-up method {key} is skipped: it must be static and take no parameters.");
-                continue;
-            }
             try
             {
-                method.Invoke(null, null);
+                step.Run();
                 ran++;
             }
-            catch (TargetInvocationException ex)
+            catch (Exception ex)
             {
-                Log.Exception(ex.InnerException ?? ex, null, $"Start-up method {key} threw");
+                Log.Exception(ex, null, $"Start-up step \"{step.Name}\" threw");
             }
         }
         return ran;
     }
-
-    // The executable and, transitively, the assemblies it references (loaded here if they were not yet).
-    private static List<Assembly> GameAssemblies()
-    {
-        var result = new List<Assembly>();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var queue = new Queue<Assembly>();
-        var entry = Assembly.GetEntryAssembly();
-        if (entry is not null) queue.Enqueue(entry);
-        while (queue.Count > 0)
-        {
-            var asm = queue.Dequeue();
-            if (!seen.Add(asm.FullName ?? asm.GetName().Name ?? "")) continue;
-            result.Add(asm);
-            foreach (var reference in asm.GetReferencedAssemblies())
-            {
-                if (IsFrameworkOrPackage(reference.Name)) continue;
-                try
-                {
-                    queue.Enqueue(Assembly.Load(reference));
-                }
-                catch (Exception ex) when (ex is FileNotFoundException or FileLoadException or BadImageFormatException)
-                {
-                    // A reference that is not shipped is not ours to scan.
-                }
-            }
-        }
-        return result;
-    }
-
-    private static bool IsFrameworkOrPackage(string? name) =>
-        name is null || name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal)
-        || name is "netstandard" or "mscorlib" or "Autofac" or "Newtonsoft.Json" or "Raylib-cs" || name.StartsWith("xunit", StringComparison.Ordinal);
 }

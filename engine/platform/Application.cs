@@ -64,9 +64,9 @@ public static class Application
             if (s.TemporaryCachePath is null)
             {
                 var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-                var dataOverride = Environment.GetEnvironmentVariable("VELMORA_DATA_DIR");
+                var dataOverride = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
                 string path = !string.IsNullOrEmpty(dataOverride) ? Path.Combine(dataOverride, "cache")
-                    : !string.IsNullOrEmpty(xdg) ? Path.Combine(xdg, "velmora")
+                    : !string.IsNullOrEmpty(xdg) ? Path.Combine(xdg, DataFolder.FolderName)
                     : Path.Combine(Path.GetTempPath(), "velmora-cache");
                 Directory.CreateDirectory(path);
                 s.TemporaryCachePath = path;

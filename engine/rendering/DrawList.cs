@@ -141,6 +141,53 @@ public sealed class DrawList
         item.Bounds = new Rect(MathF.Min(b.X, p.X), MathF.Min(b.Y, p.Y), MathF.Max(b.Width, p.X), MathF.Max(b.Height, p.Y));
     }
 
+    // How far back an item looks for a run of its own texture to join: bounds the work on long runs of ties.
+    private const int GROUP_LOOK_BACK = 24;
+
+    /// <summary>
+    /// Reorders the finished items in [<paramref name="first"/>, <paramref name="end"/>) so items drawn from one texture
+    /// follow each other: an item moves up behind the nearest earlier item of its texture when its screen bounds
+    /// overlap none of the items it passes. Items that overlap keep their order, so the frame looks the same and the
+    /// backend switches texture less often.
+    /// </summary>
+    public void GroupByTexture(int first, int end)
+    {
+        End();
+        var span = CollectionsMarshal.AsSpan(items)[..end];
+        for (int i = first + 1; i < span.Length; i++)
+        {
+            var key = TextureOf(span[i]);
+            if (key is null || ReferenceEquals(key, TextureOf(span[i - 1]))) continue;
+            var bounds = span[i].Bounds;
+            int target = -1;
+            for (int p = i - 1; p >= first && p >= i - GROUP_LOOK_BACK; p--)
+            {
+                if (ReferenceEquals(TextureOf(span[p]), key))
+                {
+                    target = p + 1;
+                    break;
+                }
+                if (Overlaps(span[p].Bounds, bounds)) break;
+            }
+            if (target < 0) continue;
+            var moved = span[i];
+            span[target..i].CopyTo(span[(target + 1)..]);
+            span[target] = moved;
+        }
+    }
+
+    // What the backend binds first for an item: its quads' texture, its triangles' texture or its glyphs' face.
+    private object? TextureOf(in DrawItem item)
+    {
+        if (item.QuadCount > 0) return quads[item.FirstQuad].Texture;
+        if (item.VertexCount > 0) return item.VertexTexture ?? Texture.White;
+        if (item.GlyphCount > 0) return glyphs[item.FirstGlyph].Face;
+        return null;
+    }
+
+    // Screen rectangles that share an edge only do not overlap: no pixel is covered by both.
+    private static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
     /// <summary>Items whose label is <paramref name="label"/>, in drawing order (test helper; allocates).</summary>
     public List<DrawItem> FindByLabel(string label)
     {

@@ -2,8 +2,10 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Builds the frame's draw list: every enabled camera by depth (clearing with its background
-/// colour, then its renderers by sorting order, farther first on ties), then the interface
-/// canvases by their sorting order on top. The backend draws the list as it is.
+/// colour, then its renderers by sorting order, farther first on ties, then in the order they were
+/// enabled, except that renderers tying on order and depth are grouped by texture where they do not
+/// overlap on screen), then the interface canvases by their sorting order on top. The backend draws
+/// the list as it is.
 /// </summary>
 public static class RenderPipeline
 {
@@ -83,8 +85,19 @@ public static class RenderPipeline
                 entries.Add(new SortEntry(r, r.SortingOrder, view.DepthOf(r.SortPosition), r.EnableStamp));
             }
             System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries).Sort(compare);
+            // Renderers that tie on order and depth may draw in any order where they do not overlap: grouped by texture.
+            int tieStart = 0, tieFirstItem = list.Items.Count;
             for (int i = 0; i < entries.Count; i++)
+            {
+                if (i > 0 && !Ties(entries[i - 1], entries[i]))
+                {
+                    if (i - tieStart > 1) list.GroupByTexture(tieFirstItem, list.Items.Count);
+                    tieStart = i;
+                    tieFirstItem = list.Items.Count;
+                }
                 EmitSafely(entries[i].Renderer, list, view);
+            }
+            if (entries.Count - tieStart > 1) list.GroupByTexture(tieFirstItem, list.Items.Count);
         }
 
         InterfacePass?.Invoke(list);
@@ -112,6 +125,8 @@ public static class RenderPipeline
     }
 
     private readonly record struct SortEntry(Renderer Renderer, int Order, float Depth, long Stamp);
+
+    private static bool Ties(in SortEntry a, in SortEntry b) => a.Order == b.Order && a.Depth == b.Depth;
 
     private static int CompareEntries(SortEntry a, SortEntry b)
     {

@@ -47,7 +47,7 @@ public sealed class EngineRuntime : IDisposable
         InputQueue = new InputQueue();
         // 3. The objects, their tick lists and queues, the scenes they live in, and what can be loaded.
         World = new EngineWorld();
-        Scenes = new SceneWorld(World);
+        Scenes = new SceneWorld(World, () => InFrame);
         Resources = new ResourceRegistry();
         Physics = new PhysicsWorld();
         // 4. The engine's own frame phases, ahead of anything the game registers for the same phase:

@@ -12,6 +12,7 @@ public sealed class SceneWorld
     private sealed record Request(RequestKind Kind, int BuildIndex, Scene? Scene, LoadSceneMode Mode, AsyncOperation Operation, Action? OnComplete);
 
     private readonly EngineWorld world;
+    private readonly Func<bool> inFrame;
     private readonly List<Scene> loaded = new();
     private int nextHandle = 1;
     private readonly List<Scene> allForSearch = new();
@@ -23,7 +24,11 @@ public sealed class SceneWorld
     public event Action<Scene>? SceneUnloaded;
     public event Action<Scene?, Scene>? ActiveSceneChanged;
 
-    internal SceneWorld(EngineWorld world) => this.world = world;
+    internal SceneWorld(EngineWorld world, Func<bool> inFrame)
+    {
+        this.world = world;
+        this.inFrame = inFrame;
+    }
 
     /// <summary>Loaded scenes, not counting the survivors' scene.</summary>
     public int SceneCount => loaded.Count;
@@ -76,6 +81,18 @@ public sealed class SceneWorld
     {
         SceneRegistry.Get(buildIndex); // an unknown index fails here, naming the index
         pending.Add(new Request(RequestKind.Load, buildIndex, null, mode, new AsyncOperation(), null));
+    }
+
+    /// <summary>
+    /// Loads a registered scene at once, between frames: a host's first scene, so that the very first frame already
+    /// updates and draws it. Loads asked for earlier and not yet carried out go first. Inside a frame a load waits for
+    /// the frame's end: use <see cref="LoadScene"/> there.
+    /// </summary>
+    public void LoadSceneNow(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (inFrame()) throw new InvalidOperationException($"Scene {buildIndex} cannot load at once inside a frame; LoadScene loads it at the frame's end.");
+        LoadScene(buildIndex, mode);
+        ProcessPending();
     }
 
     /// <summary>As <see cref="LoadScene"/>; <paramref name="onComplete"/> runs once the scene is in.</summary>

@@ -28,6 +28,9 @@ public static class SceneManager
     /// <inheritdoc cref="SceneWorld.LoadScene"/>
     public static void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Scenes.LoadScene(buildIndex, mode);
 
+    /// <inheritdoc cref="SceneWorld.LoadSceneNow"/>
+    public static void LoadSceneNow(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Scenes.LoadSceneNow(buildIndex, mode);
+
     /// <inheritdoc cref="SceneWorld.LoadSceneAsync"/>
     public static AsyncOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single, Action? onComplete = null) =>
         Scenes.LoadSceneAsync(buildIndex, mode, onComplete);

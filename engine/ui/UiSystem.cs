@@ -30,6 +30,7 @@ public static class UiSystem
         Canvas.ForceUpdateCanvases();
         var drawNodes = drawNodesOfThread ??= new();
         UiTraversal.Collect(drawNodes);
+        int first = list.Items.Count;
         for (int i = 0; i < drawNodes.Count; i++)
         {
             var node = drawNodes[i];
@@ -49,6 +50,22 @@ public static class UiSystem
                 // Clip every item the graphic added.
                 for (int k = before; k < list.Items.Count; k++) list.SetClipAt(k, node.Clip);
             }
+        }
+        GroupCanvasesByTexture(list, first);
+    }
+
+    // A canvas's graphics all share its sorting order: where they do not overlap they may draw in any order, so
+    // each canvas's items are grouped by texture (what overlaps keeps its hierarchy order).
+    private static void GroupCanvasesByTexture(DrawList list, int first)
+    {
+        list.End();
+        var items = list.ItemSpan;
+        int start = first;
+        for (int i = first + 1; i <= items.Length; i++)
+        {
+            if (i < items.Length && ReferenceEquals(items[i].Canvas, items[start].Canvas)) continue;
+            if (i - start > 1) list.GroupByTexture(start, i);
+            start = i;
         }
     }
 

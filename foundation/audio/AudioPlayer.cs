@@ -1,3 +1,4 @@
+using DovraCommon.Prefs;
 using DovraCommon.UI.Animations.Elements;
 using Engine;
 using Engine.Audio;
@@ -13,8 +14,8 @@ namespace DovraCommon.Audio;
 public sealed class AudioPlayer : Behaviour
 {
     public const int AUDIO_SOURCE_POOL_COUNT = 20;
-    public const string IS_MUSIC_ENABLED_SAVE_KEY = "is_music_enabled";
-    public const string IS_SOUND_ENABLED_SAVE_KEY = "is_sound_enabled";
+    public const string IS_MUSIC_ENABLED_SAVE_KEY = CommonKeys.IS_MUSIC_ENABLED;
+    public const string IS_SOUND_ENABLED_SAVE_KEY = CommonKeys.IS_SOUND_ENABLED;
     private const string TEMPLATE_NAME = "AudioSource";
 
     // The running game's player and switch events: a new engine runtime starts without them.

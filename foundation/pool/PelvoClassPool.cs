@@ -1,9 +1,14 @@
+using Engine;
+
 namespace Pelvo.Pool;
 
 /// <summary>A cache of plain objects of one type, so that short-lived records are reused instead of allocated.</summary>
 public static class PelvoClassPool<T> where T : class
 {
-    private static readonly List<T> cache = new();
+    // The running game's cache: each engine runtime keeps its own, so two games on two threads never share one.
+    private static readonly RuntimeStatic<List<T>> caches = new(() => new());
+
+    private static List<T> cache => caches.Value;
 
     public static int Count => cache.Count;
 
@@ -107,7 +112,7 @@ public static class PelvoClassPool<T> where T : class
         {
             if (ReferenceEquals(cached, instance))
             {
-                Engine.Log.Error($"{typeof(T).Name} \"{instance}\" was returned to its pool twice; the second return is refused.");
+                Log.Error($"{typeof(T).Name} \"{instance}\" was returned to its pool twice; the second return is refused.");
                 return true;
             }
         }

@@ -13,22 +13,6 @@ public class PelvoGameObjectPool : Behaviour
 {
     private const string DESPAWNED_CLONES_NAME = "Despawned Clones";
 
-    // Enabled pools in the order they were enabled, and the pool registered for each template.
-    // Both belong to the running game: a new engine runtime starts with none.
-    private static readonly RuntimeStatic<LinkedList<PelvoGameObjectPool>> enabledPools = new(() => new());
-    private static readonly RuntimeStatic<Dictionary<GameObject, PelvoGameObjectPool>> registeredPools = new(() => new());
-
-    private static LinkedList<PelvoGameObjectPool> instances => enabledPools.Value;
-
-    private static Dictionary<GameObject, PelvoGameObjectPool> poolsByPrefab => registeredPools.Value;
-
-    // Notification scratch lists, one per nesting level, so that an OnSpawn that spawns again is safe.
-    [ThreadStatic] private static List<List<IPoolable>>? poolableScratchOfThread;
-    [ThreadStatic] private static int notifyDepth;
-
-    private static List<List<IPoolable>> poolableScratch => poolableScratchOfThread ??= new();
-
-
     public Transform? pooledObjectsParent;
     private LinkedListNode<PelvoGameObjectPool>? node;
 
@@ -42,13 +26,17 @@ public class PelvoGameObjectPool : Behaviour
     public bool Stamp;
     public bool Warnings = true;
 
-    private readonly List<GameObject> spawnedClonesList = new();
-    private readonly HashSet<GameObject> spawnedClonesHashSet = new();
-    private readonly List<GameObject> despawnedClones = new();
-    private readonly List<Delay> delays = new();
+    // What the pool owns, its pending delayed despawns; the registry and the notifier are shared by all pools.
+    private readonly PoolCloneStore clones = new();
+    private readonly PoolDespawnScheduler delays;
     private Transform? deactivatedChild;
 
-    public static LinkedList<PelvoGameObjectPool> Instances => instances;
+    public PelvoGameObjectPool()
+    {
+        delays = new PoolDespawnScheduler(OnDelayElapsed);
+    }
+
+    public static LinkedList<PelvoGameObjectPool> Instances => PoolRegistry.Enabled;
 
     /// <summary>The template this pool clones. Setting another one moves the pool's registration to it.</summary>
     public GameObject? Prefab
@@ -67,9 +55,9 @@ public class PelvoGameObjectPool : Behaviour
         }
     }
 
-    public int Spawned => spawnedClonesList.Count + spawnedClonesHashSet.Count;
+    public int Spawned => clones.Spawned;
 
-    public int Despawned => despawnedClones.Count;
+    public int Despawned => clones.Despawned;
 
     public int Total => Spawned + Despawned;
 
@@ -94,67 +82,28 @@ public class PelvoGameObjectPool : Behaviour
 
     // ---- lookups ----
 
-    public static bool TryFindPoolByPrefab(GameObject? template, out PelvoGameObjectPool? pool)
-    {
-        pool = null;
-        if (template is null)
-        {
-            return false;
-        }
-
-        if (poolsByPrefab.TryGetValue(template, out var found) && found.IsAlive())
-        {
-            pool = found;
-            return true;
-        }
-
-        return false;
-    }
+    public static bool TryFindPoolByPrefab(GameObject? template, out PelvoGameObjectPool? pool) => PoolRegistry.TryFindByPrefab(template, out pool);
 
     /// <summary>The first enabled pool that lists <paramref name="clone"/> among its spawned clones.</summary>
-    public static bool TryFindPoolByClone(GameObject? clone, out PelvoGameObjectPool? pool)
-    {
-        pool = null;
-        if (clone is null)
-        {
-            return false;
-        }
+    public static bool TryFindPoolByClone(GameObject? clone, out PelvoGameObjectPool? pool) => PoolRegistry.TryFindByClone(clone, out pool);
 
-        for (var n = instances.First; n is not null; n = n.Next)
-        {
-            var candidate = n.Value;
-            if (candidate.spawnedClonesHashSet.Contains(clone) || candidate.spawnedClonesList.LastIndexOf(clone) >= 0)
-            {
-                pool = candidate;
-                return true;
-            }
-        }
-
-        return false;
-    }
+    internal bool HasSpawned(GameObject clone) => clones.ContainsSpawned(clone);
 
     // ---- lifecycle ----
 
     /// <summary>Before the settings are stored: spawned clones are kept in one ordered list.</summary>
     public virtual void OnBeforeSerialize()
     {
-        MergeSetIntoList();
+        clones.MergeSetIntoList();
     }
 
     /// <summary>After the settings are read: without recycling the spawned clones live in the set.</summary>
     public virtual void OnAfterDeserialize()
     {
-        if (Recycle)
+        if (!Recycle)
         {
-            return;
+            clones.MoveListIntoSet();
         }
-
-        foreach (var clone in spawnedClonesList)
-        {
-            spawnedClonesHashSet.Add(clone);
-        }
-
-        spawnedClonesList.Clear();
     }
 
     protected override void Awake()
@@ -168,7 +117,7 @@ public class PelvoGameObjectPool : Behaviour
 
     protected override void OnEnable()
     {
-        node = instances.AddLast(this);
+        node = PoolRegistry.Enable(this);
         Register();
     }
 
@@ -177,11 +126,7 @@ public class PelvoGameObjectPool : Behaviour
         Unregister();
         if (node is not null)
         {
-            if (node.List is not null)
-            {
-                instances.Remove(node);
-            }
-
+            PoolRegistry.Disable(node);
             node = null;
         }
     }
@@ -189,15 +134,7 @@ public class PelvoGameObjectPool : Behaviour
     protected override void OnDestroy()
     {
         // Clones still out in the scene are no longer this pool's business; they are not despawned.
-        foreach (var clone in spawnedClonesHashSet)
-        {
-            if (clone.IsAlive())
-            {
-                PelvoPool.Links.Remove(clone);
-            }
-        }
-
-        foreach (var clone in spawnedClonesList)
+        foreach (var clone in clones.AllSpawned())
         {
             if (clone.IsAlive())
             {
@@ -209,33 +146,18 @@ public class PelvoGameObjectPool : Behaviour
     protected override void Update()
     {
         // Scaled game time: delayed despawns wait while the game's time scale is 0.
-        var deltaTime = Time.DeltaTime;
-        for (var i = delays.Count - 1; i >= 0; i--)
+        delays.Tick(Time.DeltaTime);
+    }
+
+    private void OnDelayElapsed(GameObject? clone)
+    {
+        if (clone.IsAlive())
         {
-            if (i >= delays.Count)
-            {
-                continue;
-            }
-
-            var record = delays[i];
-            record.Life -= deltaTime;
-            if (record.Life > 0f)
-            {
-                continue;
-            }
-
-            delays.RemoveAt(i);
-            var clone = record.Clone;
-            record.Clone = null;
-            PelvoClassPool<Delay>.Despawn(record);
-            if (clone.IsAlive())
-            {
-                Despawn(clone, 0f);
-            }
-            else
-            {
-                Warn("Attempting to update the delayed destruction of a prefab clone that no longer exists, did you accidentally destroy it?", this);
-            }
+            Despawn(clone, 0f);
+        }
+        else
+        {
+            Warn("Attempting to update the delayed destruction of a prefab clone that no longer exists, did you accidentally destroy it?", this);
         }
     }
 
@@ -360,10 +282,8 @@ public class PelvoGameObjectPool : Behaviour
             return false;
         }
 
-        while (despawnedClones.Count > 0)
+        while (clones.TryTakeLastDespawned(out var candidate))
         {
-            var candidate = despawnedClones[^1];
-            despawnedClones.RemoveAt(despawnedClones.Count - 1);
             if (!candidate.IsAlive())
             {
                 Warn("This pool contained a null despawned clone, did you accidentally destroy it?", this);
@@ -380,7 +300,7 @@ public class PelvoGameObjectPool : Behaviour
             var created = CreateClone(localPosition, localRotation, localScale, parent, worldPositionStays, templateLayout);
             RecordSpawned(created);
             Activate(created);
-            Notify(created, true);
+            PoolNotifier.Notify(created, Notification, true);
             clone = created;
             return true;
         }
@@ -406,17 +326,8 @@ public class PelvoGameObjectPool : Behaviour
         return false;
     }
 
-    private void RecordSpawned(GameObject clone)
-    {
-        if (Recycle)
-        {
-            spawnedClonesList.Add(clone);
-        }
-        else
-        {
-            spawnedClonesHashSet.Add(clone);
-        }
-    }
+    // Recycling takes back the oldest clone, so only then is their order kept.
+    private void RecordSpawned(GameObject clone) => clones.RecordSpawned(clone, Recycle);
 
     private void SpawnClone(GameObject clone, Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays,
         bool templateLayout)
@@ -434,7 +345,7 @@ public class PelvoGameObjectPool : Behaviour
         }
 
         Activate(clone);
-        Notify(clone, true);
+        PoolNotifier.Notify(clone, Notification, true);
     }
 
     private GameObject CreateClone(Vector3 localPosition, Quaternion localRotation, Vector3 localScale, Transform? parent, bool worldPositionStays,
@@ -488,50 +399,17 @@ public class PelvoGameObjectPool : Behaviour
 
         if (t > 0f)
         {
-            DespawnWithDelay(clone, t);
+            delays.Schedule(clone, t);
             return;
         }
 
         TryDespawn(clone);
-        RemoveDelaysOf(clone);
-    }
-
-    private void DespawnWithDelay(GameObject clone, float t)
-    {
-        for (var i = delays.Count - 1; i >= 0; i--)
-        {
-            var record = delays[i];
-            if (ReferenceEquals(record.Clone, clone))
-            {
-                if (t < record.Life)
-                {
-                    record.Life = t;
-                }
-
-                return;
-            }
-        }
-
-        var fresh = PelvoClassPool<Delay>.Spawn() ?? new Delay();
-        fresh.Clone = clone;
-        fresh.Life = t;
-        delays.Add(fresh);
-    }
-
-    private void RemoveDelaysOf(GameObject clone)
-    {
-        for (var i = delays.Count - 1; i >= 0; i--)
-        {
-            if (ReferenceEquals(delays[i].Clone, clone))
-            {
-                delays.RemoveAt(i);
-            }
-        }
+        delays.Cancel(clone);
     }
 
     private void TryDespawn(GameObject clone)
     {
-        if (spawnedClonesHashSet.Remove(clone) || spawnedClonesList.Remove(clone))
+        if (clones.RemoveSpawned(clone))
         {
             DespawnNow(clone, true);
             return;
@@ -544,10 +422,10 @@ public class PelvoGameObjectPool : Behaviour
     {
         if (register)
         {
-            despawnedClones.Add(clone);
+            clones.AddDespawned(clone);
         }
 
-        Notify(clone, false);
+        PoolNotifier.Notify(clone, Notification, false);
         Deactivate(clone);
     }
 
@@ -556,11 +434,8 @@ public class PelvoGameObjectPool : Behaviour
     /// <summary>Takes back the oldest spawned clone that still exists; false when none is left.</summary>
     public bool TryDespawnOldest(out GameObject? clone, bool registerDespawned)
     {
-        MergeSetIntoList();
-        while (spawnedClonesList.Count > 0)
+        while (clones.TryTakeOldestSpawned(out var oldest))
         {
-            var oldest = spawnedClonesList[0];
-            spawnedClonesList.RemoveAt(0);
             if (!oldest.IsAlive())
             {
                 Warn("This pool contained a null spawned clone, did you accidentally destroy it?", this);
@@ -578,39 +453,19 @@ public class PelvoGameObjectPool : Behaviour
 
     public void DespawnAll()
     {
-        MergeSetIntoList();
-        for (var i = spawnedClonesList.Count - 1; i >= 0; i--)
+        clones.MergeSetIntoList();
+        var spawned = clones.SpawnedInOrder;
+        for (var i = spawned.Count - 1; i >= 0; i--)
         {
-            var clone = spawnedClonesList[i];
+            var clone = spawned[i];
             if (clone.IsAlive())
             {
                 DespawnNow(clone, true);
             }
         }
 
-        spawnedClonesList.Clear();
-        foreach (var record in delays)
-        {
-            record.Clone = null;
-            PelvoClassPool<Delay>.Despawn(record);
-        }
-
-        delays.Clear();
-    }
-
-    private void MergeSetIntoList()
-    {
-        if (spawnedClonesHashSet.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var clone in spawnedClonesHashSet)
-        {
-            spawnedClonesList.Add(clone);
-        }
-
-        spawnedClonesHashSet.Clear();
+        clones.ClearSpawnedList();
+        delays.CancelAll();
     }
 
     // ---- detaching and housekeeping ----
@@ -624,10 +479,10 @@ public class PelvoGameObjectPool : Behaviour
             return;
         }
 
-        if (spawnedClonesHashSet.Remove(clone) || spawnedClonesList.Remove(clone) || despawnedClones.Remove(clone))
+        if (clones.Remove(clone))
         {
             PelvoPool.Links.Remove(clone);
-            RemoveDelaysOf(clone);
+            delays.Cancel(clone);
             return;
         }
 
@@ -635,33 +490,10 @@ public class PelvoGameObjectPool : Behaviour
     }
 
     /// <summary>Destroys every waiting clone now.</summary>
-    public void Clean()
-    {
-        for (var i = despawnedClones.Count - 1; i >= 0; i--)
-        {
-            DestroyImmediate(despawnedClones[i]);
-        }
-
-        despawnedClones.Clear();
-    }
+    public void Clean() => clones.DestroyDespawned();
 
     public void GetClones(List<GameObject> list, bool addSpawnedClones = true, bool addDespawnedClones = true)
-    {
-        list.Clear();
-        if (addSpawnedClones)
-        {
-            list.AddRange(spawnedClonesList);
-            foreach (var clone in spawnedClonesHashSet)
-            {
-                list.Add(clone);
-            }
-        }
-
-        if (addDespawnedClones)
-        {
-            list.AddRange(despawnedClones);
-        }
-    }
+        => clones.CopyTo(list, addSpawnedClones, addDespawnedClones);
 
     // ---- preloading ----
 
@@ -693,7 +525,7 @@ public class PelvoGameObjectPool : Behaviour
         }
 
         var clone = CreateClone(Vector3.Zero, Quaternion.Identity, Vector3.One, null, false, false);
-        despawnedClones.Add(clone);
+        clones.AddDespawned(clone);
         Deactivate(clone);
         if (Warnings && Capacity > 0 && Total > Capacity)
         {
@@ -705,91 +537,17 @@ public class PelvoGameObjectPool : Behaviour
 
     private void Register()
     {
-        if (!prefab.IsAlive() || !IsActiveAndEnabled)
+        if (prefab.IsAlive() && IsActiveAndEnabled)
         {
-            return;
+            PoolRegistry.Register(this, prefab);
         }
-
-        if (poolsByPrefab.TryGetValue(prefab, out var registered) && registered.IsAlive())
-        {
-            if (!ReferenceEquals(registered, this))
-            {
-                // Said whatever Warnings is: two pools for one template hand out clones the other cannot take back.
-                Log.Warning("You have multiple pools managing the same prefab (" + prefab.Name + ").", registered);
-            }
-
-            return;
-        }
-
-        poolsByPrefab[prefab] = this;
     }
 
     private void Unregister()
     {
-        if (prefab is not null && poolsByPrefab.TryGetValue(prefab, out var registered) && ReferenceEquals(registered, this))
+        if (prefab is not null)
         {
-            poolsByPrefab.Remove(prefab);
-        }
-    }
-
-    // ---- notifications ----
-
-    private void Notify(GameObject clone, bool isSpawn)
-    {
-        switch (Notification)
-        {
-            case NotificationType.None:
-                return;
-            case NotificationType.SendMessage:
-                clone.SendMessage(isSpawn ? "OnSpawn" : "OnDespawn", SendMessageOptions.DontRequireReceiver);
-                return;
-            case NotificationType.BroadcastMessage:
-                clone.BroadcastMessage(isSpawn ? "OnSpawn" : "OnDespawn", SendMessageOptions.DontRequireReceiver);
-                return;
-            case NotificationType.IPoolable:
-            case NotificationType.BroadcastIPoolable:
-                NotifyPoolables(clone, isSpawn, Notification == NotificationType.BroadcastIPoolable);
-                return;
-            default:
-                throw new NotSupportedException($"Notification type {Notification} is not supported.");
-        }
-    }
-
-    private static void NotifyPoolables(GameObject clone, bool isSpawn, bool withChildren)
-    {
-        if (notifyDepth == poolableScratch.Count)
-        {
-            poolableScratch.Add(new List<IPoolable>());
-        }
-
-        var scratch = poolableScratch[notifyDepth++];
-        try
-        {
-            if (withChildren)
-            {
-                clone.GetComponentsInChildren(true, scratch);
-            }
-            else
-            {
-                clone.GetComponents(scratch);
-            }
-
-            for (var i = scratch.Count - 1; i >= 0; i--)
-            {
-                if (isSpawn)
-                {
-                    scratch[i].OnSpawn();
-                }
-                else
-                {
-                    scratch[i].OnDespawn();
-                }
-            }
-        }
-        finally
-        {
-            scratch.Clear();
-            notifyDepth--;
+            PoolRegistry.Unregister(this, prefab);
         }
     }
 

@@ -29,15 +29,10 @@ public sealed class SoundManager : Behaviour
     private static readonly RuntimeStatic<SoundManager?> instance = new();
 
     [SerializeField] private SoundManagerConfig? soundManagerConfig;
-    private bool silenceNoSoundExceptions;
-    private Dictionary<string, SoundConfig> soundConfigs = new(StringComparer.Ordinal);
-    private AudioSourceWrapper? audioSourceWrapperPrefab;
-    private int maxSoundsCount = 10;
-    private Dictionary<string, int> soundsLimiter = new(StringComparer.Ordinal);
-    private readonly List<AudioSourceWrapper> activeSounds = new();
-    private readonly List<AudioSourceWrapper> soundsToRemove = new();
-    private readonly HashSet<AudioSourceWrapper> queuedForRemoval = new();
-    private readonly Dictionary<string, List<AudioSourceWrapper>> activeSoundsByKey = new(StringComparer.Ordinal);
+
+    // What can play (taken from the table) and what plays now.
+    private readonly SoundCatalogue catalogue = new();
+    private readonly SoundVoices voices = new();
     private SoundDelaysController soundDelaysController = new();
     private bool isSoundEnabled = true;
     private bool isMusicEnabled = true;
@@ -46,7 +41,7 @@ public sealed class SoundManager : Behaviour
 
     public SoundManagerConfig? SoundManagerConfig => soundManagerConfig;
 
-    public IReadOnlyList<AudioSourceWrapper> ActiveSounds => activeSounds;
+    public IReadOnlyList<AudioSourceWrapper> ActiveSounds => voices.All;
 
     /// <summary>The switch, and not blocked.</summary>
     public bool IsSoundEnabled
@@ -85,7 +80,7 @@ public sealed class SoundManager : Behaviour
     {
         set
         {
-            foreach (var wrapper in activeSounds)
+            foreach (var wrapper in voices.All)
             {
                 if (!wrapper.IsAlive())
                 {
@@ -139,11 +134,7 @@ public sealed class SoundManager : Behaviour
             return;
         }
 
-        silenceNoSoundExceptions = soundManagerConfig.SilenceNoSoundExceptions;
-        soundConfigs = soundManagerConfig.SoundConfigs;
-        audioSourceWrapperPrefab = soundManagerConfig.AudioSourceWrapperPrefab;
-        maxSoundsCount = soundManagerConfig.MaxSoundsCount;
-        soundsLimiter = soundManagerConfig.SoundsLimiter;
+        catalogue.TakeFrom(soundManagerConfig);
     }
 
     protected override void OnDestroy()
@@ -208,21 +199,10 @@ public sealed class SoundManager : Behaviour
         var key = soundKey.key!;
 
         // Limits act first, even when the play is refused below.
-        CheckActiveSounds(key);
+        voices.MakeRoomFor(key, catalogue.MaxSoundsCount, catalogue.LimitOf(key));
 
-        if (!soundConfigs.TryGetValue(key, out var config))
+        if (!catalogue.TryResolve(key, out var config))
         {
-            if (!silenceNoSoundExceptions && key != SoundKey.NONE_KEY)
-            {
-                CustomDebug.LogError("Sound with key " + key + " not found");
-            }
-
-            return null;
-        }
-
-        if (config.AudioClips.Count == 0 && !silenceNoSoundExceptions)
-        {
-            CustomDebug.LogError("SoundConfig with key \"" + key + "\" has no sound");
             return null;
         }
 
@@ -242,13 +222,14 @@ public sealed class SoundManager : Behaviour
             return null;
         }
 
-        if (!audioSourceWrapperPrefab.IsAlive())
+        var template = catalogue.WrapperTemplate;
+        if (!template.IsAlive())
         {
             Log.Error("The sound table has no playing-sound template; sound \"" + key + "\" cannot play.", this);
             return null;
         }
 
-        var wrapper = Instantiate(audioSourceWrapperPrefab, Transform);
+        var wrapper = Instantiate(template, Transform);
         wrapper.Transform.Position = position;
         wrapper.Initialize(this, config, finishPlayCallback);
 
@@ -266,14 +247,7 @@ public sealed class SoundManager : Behaviour
 
         wrapper.Play(additionalDelay + config.StartPlayDelay + soundKey.soundDelay, startCallback);
 
-        activeSounds.Add(wrapper);
-        if (!activeSoundsByKey.TryGetValue(key, out var ofKey))
-        {
-            ofKey = new List<AudioSourceWrapper>();
-            activeSoundsByKey[key] = ofKey;
-        }
-
-        ofKey.Add(wrapper);
+        voices.Add(key, wrapper);
         if (config.UsesDelayBetweenSounds)
         {
             soundDelaysController.AddSoundToCheck(key, wrapper);
@@ -287,114 +261,19 @@ public sealed class SoundManager : Behaviour
         return wrapper;
     }
 
-    private void CheckActiveSounds(string key)
-    {
-        // Sounds already queued for removal are as good as gone: they neither count nor get evicted again.
-        if (activeSounds.Count - queuedForRemoval.Count + 1 > maxSoundsCount)
-        {
-            for (var i = activeSounds.Count - 1; i >= 0; i--)
-            {
-                var candidate = activeSounds[i];
-                if (candidate.IsAlive() && !candidate.ShouldIgnoreLimit && !queuedForRemoval.Contains(candidate))
-                {
-                    Stop(candidate);
-                    break;
-                }
-            }
-        }
-
-        if (!activeSoundsByKey.TryGetValue(key, out var ofKey))
-        {
-            return;
-        }
-
-        for (var i = ofKey.Count - 1; i >= 0; i--)
-        {
-            if (!ofKey[i].IsAlive() || !ofKey[i].IsValid)
-            {
-                ofKey.RemoveAt(i);
-            }
-        }
-
-        if (soundsLimiter.TryGetValue(key, out var limit) && ofKey.Count >= limit && ofKey.Count > 0)
-        {
-            var newest = ofKey[^1];
-            ofKey.RemoveAt(ofKey.Count - 1);
-            Stop(newest);
-        }
-    }
-
     // ---- frame ----
 
     protected override void Update()
     {
         var deltaTime = Time.DeltaTime;
-        var sawDestroyed = false;
-        for (var i = 0; i < activeSounds.Count; i++)
-        {
-            var wrapper = activeSounds[i];
-            if (!wrapper.IsAlive())
-            {
-                sawDestroyed = true;
-                continue;
-            }
-
-            wrapper.CustomUpdate(deltaTime);
-            if (wrapper.IsDone)
-            {
-                Queue(wrapper);
-            }
-        }
-
-        for (var i = 0; i < soundsToRemove.Count; i++)
-        {
-            var wrapper = soundsToRemove[i];
-            if (!wrapper.IsAlive() || !activeSounds.Remove(wrapper))
-            {
-                continue;
-            }
-
-            wrapper.FinishPlayCallback?.Invoke(wrapper);
-            Destroy(wrapper.GameObject);
-        }
-
-        if (sawDestroyed)
-        {
-            for (var i = activeSounds.Count - 1; i >= 0; i--)
-            {
-                if (!activeSounds[i].IsAlive())
-                {
-                    activeSounds.RemoveAt(i);
-                }
-            }
-        }
-
-        soundsToRemove.Clear();
-        queuedForRemoval.Clear();
+        voices.Tick(deltaTime);
         soundDelaysController.Tick(deltaTime);
-    }
-
-    private void Queue(AudioSourceWrapper wrapper)
-    {
-        if (queuedForRemoval.Add(wrapper))
-        {
-            soundsToRemove.Add(wrapper);
-        }
     }
 
     // ---- table ----
 
     public void AddSound(string key, AudioClip clip, bool replaceIfExists = false, int limiter = -1)
-    {
-        var config = ConfigAsset.Create<SoundConfig>();
-        config.Initialize(new[] { clip });
-
-        // No designer fills in a sound made here: at the asset defaults (volume and pitch ranges of 0) it would
-        // be silent and, never advancing, would hold a slot of the cap for good.
-        config.volumeRange = Vector2.One;
-        config.pitchRange = Vector2.One;
-        AddSound(key, config, replaceIfExists, limiter);
-    }
+        => AddSound(key, SoundCatalogue.ConfigOf(clip), replaceIfExists, limiter);
 
     public void AddSound(string key, SoundConfig? config, bool replaceIfExists = false, int limiter = -1)
     {
@@ -403,40 +282,23 @@ public sealed class SoundManager : Behaviour
             return;
         }
 
-        if (!soundConfigs.ContainsKey(key) || replaceIfExists)
-        {
-            soundConfigs[key] = config;
-        }
-
-        if (limiter > 0)
-        {
-            soundsLimiter[key] = limiter;
-        }
+        catalogue.Add(key, config, replaceIfExists, limiter);
     }
 
-    public bool ContainsSound(string key) => soundConfigs.ContainsKey(key);
+    public bool ContainsSound(string key) => catalogue.Contains(key);
 
     public bool IsValidKey(SoundKey? soundKey) => !soundKey.IsNullEmpty() && ContainsSound(soundKey!.key!);
 
     // ---- stopping and fades ----
 
     /// <summary>Queues a playing sound for removal at the next frame update; false when it is not playing here.</summary>
-    public bool Stop(AudioSourceWrapper? wrapper)
-    {
-        if (!wrapper.IsAlive() || !activeSounds.Contains(wrapper))
-        {
-            return false;
-        }
-
-        Queue(wrapper);
-        return true;
-    }
+    public bool Stop(AudioSourceWrapper? wrapper) => voices.Stop(wrapper);
 
     public void StopAll()
     {
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            Stop(activeSounds[i]);
+            Stop(voices.All[i]);
         }
     }
 
@@ -507,50 +369,50 @@ public sealed class SoundManager : Behaviour
 
     public void PauseAll(string? reason = null)
     {
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            Pause(activeSounds[i], reason);
+            Pause(voices.All[i], reason);
         }
     }
 
     public void UnpauseAll(string? reason = null)
     {
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            Unpause(activeSounds[i], reason);
+            Unpause(voices.All[i], reason);
         }
     }
 
     public void MuteAll(string? reason = null)
     {
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            Mute(activeSounds[i], reason);
+            Mute(voices.All[i], reason);
         }
     }
 
     public void UnmuteAll(string? reason = null)
     {
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            Unmute(activeSounds[i], reason);
+            Unmute(voices.All[i], reason);
         }
     }
 
     public void SetMutedAll(bool isMuted, string? reason = null)
     {
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            SetMuted(activeSounds[i], isMuted, reason);
+            SetMuted(voices.All[i], isMuted, reason);
         }
     }
 
     /// <summary>Pauses the playing sounds of a kind that may not play while the game is paused.</summary>
     public void PauseAllInGameSounds(SoundType soundType, string? reason = null)
     {
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            var wrapper = activeSounds[i];
+            var wrapper = voices.All[i];
             if (wrapper.IsAlive() && wrapper.TypeOfSound == soundType && !wrapper.CanPlayOnGamePaused)
             {
                 wrapper.Pause(reason);
@@ -560,9 +422,9 @@ public sealed class SoundManager : Behaviour
 
     public void UnpauseAllInGameSounds(SoundType soundType, string? reason = null)
     {
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            var wrapper = activeSounds[i];
+            var wrapper = voices.All[i];
             if (wrapper.IsAlive() && wrapper.TypeOfSound == soundType && !wrapper.CanPlayOnGamePaused)
             {
                 wrapper.Unpause(reason);
@@ -601,9 +463,9 @@ public sealed class SoundManager : Behaviour
     private void ApplySwitchTo(SoundType type)
     {
         var isMuted = type == SoundType.Music ? !IsMusicEnabled : !IsSoundEnabled;
-        for (var i = 0; i < activeSounds.Count; i++)
+        for (var i = 0; i < voices.All.Count; i++)
         {
-            var wrapper = activeSounds[i];
+            var wrapper = voices.All[i];
             if (wrapper.IsAlive() && wrapper.TypeOfSound == type)
             {
                 SetMuted(wrapper, isMuted);

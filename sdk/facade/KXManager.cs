@@ -164,9 +164,9 @@ public sealed class KXManager : KorvexBridgeCallback
 
         RemoteConfig = new RemoteConfig
         {
-            runtime = ReadPart<RuntimeSettings>(root, "runtime"),
-            ads_settings = ReadPart<AdsSettings>(root, "ads_settings"),
-            game_settings = KorvexGameConfigReader.Read(root["game_settings"], KorvexDefaultConfig.DefaultConfig),
+            runtime = ReadPart<RuntimeSettings>(root, nameof(RemoteConfig.runtime)),
+            ads_settings = ReadPart<AdsSettings>(root, nameof(RemoteConfig.ads_settings)),
+            game_settings = KorvexGameConfigReader.Read(root[nameof(RemoteConfig.game_settings)], KorvexDefaultConfig.DefaultConfig),
         };
     }
 

@@ -68,7 +68,7 @@ public sealed partial class CrossPromoService
 
         string message = "Refused to open address: " + address;
         KorvexDebug.LogError("[CrossPromo] " + message);
-        SendEvent("cross_error", message, lineId ?? string.Empty);
+        SendEvent(CROSS_ERROR_EVENT, message, lineId ?? string.Empty);
         return false;
     }
 

@@ -75,7 +75,7 @@ public sealed partial class CrossPromoService
             if (reasons.Length > 0)
             {
                 KorvexDebug.Log("[CrossPromo][Show] Cannot Play VideoPlayer. Reason: " + reasons);
-                SendEvent("cross_error", "Show failed. " + reasons, line.ExternalId ?? string.Empty);
+                SendEvent(CROSS_ERROR_EVENT, "Show failed. " + reasons, line.ExternalId ?? string.Empty);
                 return;
             }
 
@@ -140,7 +140,7 @@ public sealed partial class CrossPromoService
             promoBox!.SetActive(false);
         }
 
-        SendEvent("cross_error", message, CurrentLineData?.ExternalId ?? string.Empty);
+        SendEvent(CROSS_ERROR_EVENT, message, CurrentLineData?.ExternalId ?? string.Empty);
     }
 
     private void AdvanceToNextReadyLine()

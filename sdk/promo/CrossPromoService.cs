@@ -21,6 +21,7 @@ public sealed partial class CrossPromoService
     public const string OLD_CREATIVES_PATTERN = "brenlowpromo_*";
     public const int REQUEST_TIMEOUT_SECONDS = 3;
     public const int IMPRESSION_TIMEOUT_SECONDS = 5;
+    private const string CROSS_ERROR_EVENT = "cross_error";
     public const string CLICK_ID_CHARACTERS = "0123456789qwertyuiopasdfghjklzxcvbnmQWERTYUIOPASDFGHJKLZXCVBNM";
 
     /// <summary>The largest promo list the game reads; a longer answer counts as a failed request.</summary>
@@ -252,7 +253,7 @@ public sealed partial class CrossPromoService
             string? path = GetLocalPath(line);
             if (path == null)
             {
-                SendEvent("cross_error", "Refused creative id: " + line.ExternalId, line.ExternalId ?? string.Empty);
+                SendEvent(CROSS_ERROR_EVENT, "Refused creative id: " + line.ExternalId, line.ExternalId ?? string.Empty);
                 continue;
             }
 

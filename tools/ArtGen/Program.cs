@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace Velmora.Tools.ArtGen;
 
 /// <summary>
-/// Draws every sprite of the game into assets/sprites and writes assets/sprites/manifest.json.
+/// Draws every sprite of the game, packs them into atlas pages under assets/sprites/atlas and writes
+/// assets/sprites/manifest.json (each sprite's page and rectangle there).
 /// Usage: dotnet run --project tools/ArtGen [-- --out DIR] [--sheet FILE.png [--only NAME-PREFIX]]
 /// </summary>
 public static class Program
@@ -42,32 +43,29 @@ public static class Program
             Directory.Delete(sub, true);
         Directory.CreateDirectory(outDir);
 
-        var rendered = new List<(SpriteDef Def, SKBitmap Bitmap)>();
-        foreach (var def in defs)
+        var rendered = defs.Select(def => (Def: def, Bitmap: Render(def))).ToList();
+        var bitmaps = rendered.ToDictionary(r => r.Def.Name, r => r.Bitmap);
+        var pages = Atlas.Pack(defs);
+        foreach (var page in pages)
         {
-            var bmp = Render(def);
-            string file = Path.Combine(outDir, def.Name + ".png");
+            string file = Path.Combine(outDir, page.File);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            using (var img = SKImage.FromBitmap(bmp))
-            using (var data = img.Encode(SKEncodedImageFormat.Png, 100))
-            using (var fs = File.Create(file))
-                data.SaveTo(fs);
-            rendered.Add((def, bmp));
+            using var atlas = Atlas.Render(page, bitmaps);
+            using var img = SKImage.FromBitmap(atlas);
+            using var data = img.Encode(SKEncodedImageFormat.Png, 100);
+            using var fs = File.Create(file);
+            data.SaveTo(fs);
         }
-        File.WriteAllText(Path.Combine(outDir, "manifest.json"), Manifest(defs));
+        File.WriteAllText(Path.Combine(outDir, "manifest.json"), Manifest(defs, pages));
         File.WriteAllText(Path.Combine(outDir, "README.md"), Readme.Build(defs));
-        Console.WriteLine($"Wrote {defs.Count} sprites and manifest.json to {outDir}");
+        Console.WriteLine($"Wrote {defs.Count} sprites on {pages.Count} atlas pages ({string.Join(", ", pages.Select(p => $"{p.File} {p.Width} x {p.Height}"))}) and manifest.json to {outDir}");
 
         if (sheet != null)
         {
             ContactSheet.Write(sheet, only == null ? rendered : rendered.Where(r => r.Def.Name.StartsWith(only, StringComparison.Ordinal)).ToList());
             Console.WriteLine($"Contact sheet: {sheet}");
-        }
-        if (sheet != null)
-        {
-            var byName = rendered.ToDictionary(r => r.Def.Name, r => r.Bitmap);
-            Preview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "board-preview.png"), byName);
-            UiPreview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "ui-preview.png"), byName, rendered.ToDictionary(r => r.Def.Name, r => r.Def.Border));
+            Preview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "board-preview.png"), bitmaps);
+            UiPreview.Write(Path.Combine(Path.GetDirectoryName(sheet)!, "ui-preview.png"), bitmaps, rendered.ToDictionary(r => r.Def.Name, r => r.Def.Border));
         }
         foreach (var r in rendered) r.Bitmap.Dispose();
         return 0;
@@ -84,16 +82,20 @@ public static class Program
     }
 
     /// <summary>Hand-written JSON keeps the file stable and diff-friendly (one sprite a line).</summary>
-    private static string Manifest(IReadOnlyList<SpriteDef> defs)
+    private static string Manifest(IReadOnlyList<SpriteDef> defs, IReadOnlyList<Atlas.Page> pages)
     {
+        var places = new Dictionary<string, (string File, int X, int Y)>();
+        foreach (var page in pages)
+            foreach (var (def, x, y) in page.Sprites) places[def.Name] = (page.File, x, y);
         static string F(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
         var sb = new StringBuilder();
         sb.Append("{\n  \"sprites\": [\n");
         for (int i = 0; i < defs.Count; i++)
         {
             var d = defs[i];
+            var (file, x, y) = places[d.Name];
             sb.Append(CultureInfo.InvariantCulture,
-                $"    {{\"name\": \"{d.Name}\", \"file\": \"{d.Name}.png\", \"border\": [{string.Join(", ", d.Border)}], \"pivot\": [{F(d.Pivot[0])}, {F(d.Pivot[1])}], \"pixelsPerUnit\": {F(d.PixelsPerUnit)}, \"width\": {d.Width}, \"height\": {d.Height}}}");
+                $"    {{\"name\": \"{d.Name}\", \"file\": \"{file}\", \"rect\": [{x}, {y}, {d.Width}, {d.Height}], \"border\": [{string.Join(", ", d.Border)}], \"pivot\": [{F(d.Pivot[0])}, {F(d.Pivot[1])}], \"pixelsPerUnit\": {F(d.PixelsPerUnit)}, \"width\": {d.Width}, \"height\": {d.Height}}}");
             sb.Append(i + 1 < defs.Count ? ",\n" : "\n");
         }
         sb.Append("  ]\n}\n");

@@ -12,8 +12,9 @@ public static class Readme
         sb.Append("""
 # Sprites
 
-Every PNG here is drawn by `tools/ArtGen` (SkiaSharp vector drawing). Do not edit the images by
-hand: change the generator and run it again, then commit its output.
+Every sprite here is drawn by `tools/ArtGen` (SkiaSharp vector drawing) and packed into the atlas
+pages under `atlas/`. Do not edit the images by hand: change the generator and run it again, then
+commit its output.
 
     dotnet run --project tools/ArtGen                     # rewrites assets/sprites (and this file)
     dotnet run --project tools/ArtGen -- --sheet /tmp/sheet.png   # also a contact sheet of all sprites
@@ -23,19 +24,26 @@ hand: change the generator and run it again, then commit its output.
 One object with a `sprites` list; one entry per sprite, one line each:
 
 ```json
-{"name": "ui/button_green", "file": "ui/button_green.png", "border": [54, 62, 54, 50], "pivot": [0.5, 0.5], "pixelsPerUnit": 100, "width": 320, "height": 150}
+{"name": "ui/button_green", "file": "atlas/interface.png", "rect": [1296, 912, 320, 150], "border": [54, 62, 54, 50], "pivot": [0.5, 0.5], "pixelsPerUnit": 100, "width": 320, "height": 150}
 ```
 
 | Field | Meaning |
 |---|---|
-| `name` | the name code loads the sprite by: the file path under `assets/sprites` without `.png` |
-| `file` | the PNG, relative to `assets/sprites` |
+| `name` | the name code loads the sprite by (its folder says what it is for) |
+| `file` | the atlas page holding it, relative to `assets/sprites` |
+| `rect` | where it lies on the page: x, y, width, height in pixels from the page's top-left corner |
 | `border` | 9-slice border in pixels: left, bottom, right, top; all 0 when the sprite does not slice |
 | `pivot` | normalised pivot, (0, 0) the bottom-left and (1, 1) the top-right corner |
 | `pixelsPerUnit` | texture pixels per world unit (100 for every sprite) |
-| `width`, `height` | the PNG's size in pixels (information only; the image itself is the truth) |
+| `width`, `height` | the sprite's size in pixels (the same as the rect's) |
 
-Each sprite is its own PNG (no atlas), in straight (non-premultiplied) RGBA.
+The pages are PNGs in straight (non-premultiplied) RGBA. What is drawn in the same frames shares a
+page: `level` (board, units, weapons, effects), `forest` and `city` (each setting's scenery),
+`interface` (the `ui/` sprites) and `menu` (the menu's background, logo, rays and setting cards);
+so a level frame draws from a handful of textures. Each sprite's edge pixels are copied 16 px out
+on every side and cells start on multiples of 16 px, so sampling at a sprite's edge reads its own
+edge (as a texture of its own would) and mip levels down to an eighth of the size never mix in a
+neighbour. An entry without a `rect` is a whole PNG of its own, which the engine loads alone.
 
 ## Scale
 

@@ -94,36 +94,30 @@ public sealed class LevelViewAssets
     private void BuildWeapons()
     {
         if (WeaponsConfig.weaponsByLevel.Count > 0 && WeaponsConfig.weaponsByLevel.TrueForAll(w => w.inGameWeapon is not null)) return;
-        (WeaponType Type, string Sprite, int Level)[] table =
+        (WeaponType Type, int Level)[] table =
         {
-            (WeaponType.Bat, "bat", 5),
-            (WeaponType.SpikedBat, "spiked_bat", 15),
-            (WeaponType.BrassKnuckles, "brass_knuckles", 40),
-            (WeaponType.Dagger, "dagger", 100),
-            (WeaponType.Spear, "spear", 300),
-            (WeaponType.Sword, "sword", int.MaxValue),
+            (WeaponType.Bat, 5),
+            (WeaponType.SpikedBat, 15),
+            (WeaponType.BrassKnuckles, 40),
+            (WeaponType.Dagger, 100),
+            (WeaponType.Spear, 300),
+            (WeaponType.Sword, int.MaxValue),
         };
         WeaponsConfig.weaponsByLevel.Clear();
-        foreach (var (type, sprite, level) in table)
+        foreach (var (type, level) in table)
         {
             var go = Template("Weapon " + type);
             var weapon = go.AddComponent<InGameWeapon>();
             weapon.weaponType = type;
             var art = Child(go, "Sprite");
             var renderer = art.AddComponent<SpriteRenderer>();
-            renderer.Sprite = Sprite.Load("weapons/" + sprite);
+            renderer.Sprite = Sprite.Load("weapons/" + WeaponPictures.SpriteName(type));
             weapon.spriteRenderers.Add(renderer);
             Resources.RegisterTemplate("Weapon/" + type, go);
 
-            // The screens' picture: an interface image at its native size on the 1080 x 1920 canvas.
-            var ui = GameObject.CreateTemplate("WeaponUI " + type, typeof(RectTransform));
-            var uiWeapon = ui.AddComponent<WeaponUI>();
-            uiWeapon.weaponType = type;
-            var image = ui.AddComponent<Engine.UI.Image>();
-            image.Sprite = Sprite.Load("weapons/ui_" + sprite);
-            image.PreserveAspect = true;
-            image.SetNativeSize();
-            Resources.RegisterTemplate("WeaponUI/" + type, ui);
+            // The screens' picture of the same weapon.
+            var uiWeapon = WeaponPictures.Build(type);
+            Resources.RegisterTemplate("WeaponUI/" + type, uiWeapon.GameObject);
 
             WeaponsConfig.weaponsByLevel.Add(new WeaponByLevel { level = level, inGameWeapon = weapon, weaponUI = uiWeapon });
         }

@@ -2,6 +2,7 @@ using App.Tests.Support;
 using Engine;
 using Engine.DI;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.SceneManagement;
 using Engine.UI;
 using Game.Installers;
@@ -60,6 +61,42 @@ public class ApplicationLoadingManagerTests
         }
 
         Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void The_first_frame_of_the_game_already_draws_the_loading_screen()
+    {
+        using var game = new GameSession(designedWindows: true, launch: false);
+        GameComposition.LoadFirstScene();
+        game.Host.Step();
+
+        var drawn = RenderPipeline.Current;
+        Assert.True(LoadingScreenFrame.IsShownIn(drawn));
+        foreach (var sprite in new[] { "ui/menu_background", "ui/logo", "ui/progress_back" })
+        {
+            Assert.NotEmpty(drawn.FindByLabel(sprite));
+        }
+
+        Assert.NotEmpty(drawn.FindByLabel("0%"));
+        // What it draws is what the start-up decodes while the window opens.
+        var images = drawn.Items.Where(item => item.Source is Image).Select(item => item.Label).Distinct().ToList();
+        Assert.NotEmpty(images);
+        Assert.All(images, sprite => Assert.Contains(sprite, GameComposition.LoadingScreenSprites));
+    }
+
+    [Fact]
+    public void A_frame_without_the_loading_screen_or_with_only_part_of_it_does_not_count_as_showing_it()
+    {
+        using var game = new GameSession(designedWindows: true, launch: false);
+        SceneManager.LoadScene(GameComposition.LOADING_SCENE);
+        game.Host.Step(); // the load comes at the end of this frame: nothing of it is drawn yet
+        Assert.False(LoadingScreenFrame.IsShownIn(RenderPipeline.Current));
+
+        game.Host.Step();
+        Assert.True(LoadingScreenFrame.IsShownIn(RenderPipeline.Current));
+        EngineObject.FindObjectOfType<ApplicationLoadingManager>()!.logoImage!.GameObject.SetActive(false);
+        game.Host.Step();
+        Assert.False(LoadingScreenFrame.IsShownIn(RenderPipeline.Current));
     }
 
     [Fact]

@@ -19,8 +19,13 @@ public class SpriteManifestTests
         return (BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(20)));
     }
 
+    // Each sprite's edge is repeated this far out on its page, and its padded cell starts on a multiple of it.
+    private const int AtlasPadding = 16;
+
+    private static int[]? RectOf(JToken e) => e["rect"] is JArray r ? r.Select(t => (int)t).ToArray() : null;
+
     [Fact]
-    public void Every_entry_points_at_a_png_of_its_size_with_a_border_and_pivot_that_fit()
+    public void Every_entry_lies_on_its_image_with_a_border_and_pivot_that_fit()
     {
         Assert.NotEmpty(Entries);
         var problems = new List<string>();
@@ -29,11 +34,13 @@ public class SpriteManifestTests
         {
             string name = (string)e["name"]!, file = (string)e["file"]!;
             if (!names.Add(name)) problems.Add($"{name}: listed twice");
-            if (file != name + ".png") problems.Add($"{name}: file {file} does not follow the name");
             string path = Path.Combine(ShippedAssets.Sprites, file);
             if (!File.Exists(path)) { problems.Add($"{name}: {file} missing"); continue; }
-            var (w, h) = PngSize(path);
-            if (w != (int)e["width"]! || h != (int)e["height"]!) problems.Add($"{name}: PNG is {w}x{h}, manifest says {e["width"]}x{e["height"]}");
+            var (pw, ph) = PngSize(path);
+            int w = (int)e["width"]!, h = (int)e["height"]!;
+            var r = RectOf(e) ?? [0, 0, pw, ph];
+            if (r.Length != 4 || r[2] != w || r[3] != h) problems.Add($"{name}: rect {string.Join(",", r)} is not {w}x{h}");
+            else if (r[0] < 0 || r[1] < 0 || r[0] + w > pw || r[1] + h > ph) problems.Add($"{name}: rect {string.Join(",", r)} leaves {file} ({pw}x{ph})");
             var b = e["border"]!.Select(t => (int)t).ToArray();
             if (b.Length != 4 || b.Any(v => v < 0)) problems.Add($"{name}: border must be four non-negative numbers");
             else if (b[0] + b[2] >= w || b[1] + b[3] >= h) problems.Add($"{name}: border {string.Join(",", b)} leaves no middle in {w}x{h}");
@@ -44,8 +51,36 @@ public class SpriteManifestTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    // Mipmaps average neighbouring texels: a sprite whose padded cell touched another's would bleed into it when drawn small.
     [Fact]
-    public void Every_png_in_the_folder_is_in_the_manifest()
+    public void Sprites_sharing_a_page_keep_their_padded_cells_apart_and_aligned()
+    {
+        var problems = new List<string>();
+        foreach (var page in Entries.Where(e => RectOf(e) is not null).GroupBy(e => (string)e["file"]!))
+        {
+            var (pw, ph) = PngSize(Path.Combine(ShippedAssets.Sprites, page.Key));
+            var cells = page.Select(e =>
+            {
+                var r = RectOf(e)!;
+                return (Name: (string)e["name"]!, X0: r[0] - AtlasPadding, Y0: r[1] - AtlasPadding, X1: r[0] + r[2] + AtlasPadding, Y1: r[1] + r[3] + AtlasPadding);
+            }).ToList();
+            foreach (var c in cells)
+            {
+                if (c.X0 < 0 || c.Y0 < 0 || c.X1 > pw || c.Y1 > ph) problems.Add($"{c.Name}: its padding leaves {page.Key}");
+                if (c.X0 % AtlasPadding != 0 || c.Y0 % AtlasPadding != 0) problems.Add($"{c.Name}: its cell does not start on a multiple of {AtlasPadding}");
+            }
+            for (int i = 0; i < cells.Count; i++)
+                for (int j = i + 1; j < cells.Count; j++)
+                {
+                    var (a, b) = (cells[i], cells[j]);
+                    if (a.X0 < b.X1 && b.X0 < a.X1 && a.Y0 < b.Y1 && b.Y0 < a.Y1) problems.Add($"{a.Name} and {b.Name} overlap on {page.Key} with their padding");
+                }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Every_png_in_the_folder_is_used_by_the_manifest()
     {
         var listed = Entries.Select(e => (string)e["file"]!).ToHashSet();
         var stray = Directory.GetFiles(ShippedAssets.Sprites, "*.png", SearchOption.AllDirectories)

@@ -22,6 +22,7 @@ using TestSupport;
 using TestSupport.Levels;
 using TestSupport.Screens;
 using View.LevelSetting;
+using View.Tools;
 using View.UI.Unit;
 using View.Unit;
 using View.Windows;
@@ -42,9 +43,9 @@ public sealed class ScreensScreenshotTests
     {
         private readonly (int Level, WeaponUI Picture)[] rows =
         {
-            (5, WeaponPictureTemplates.Build(WeaponType.Bat)), (15, WeaponPictureTemplates.Build(WeaponType.SpikedBat)),
-            (40, WeaponPictureTemplates.Build(WeaponType.BrassKnuckles)), (100, WeaponPictureTemplates.Build(WeaponType.Dagger)),
-            (300, WeaponPictureTemplates.Build(WeaponType.Spear)), (int.MaxValue, WeaponPictureTemplates.Build(WeaponType.Sword)),
+            (5, WeaponPictures.Build(WeaponType.Bat)), (15, WeaponPictures.Build(WeaponType.SpikedBat)),
+            (40, WeaponPictures.Build(WeaponType.BrassKnuckles)), (100, WeaponPictures.Build(WeaponType.Dagger)),
+            (300, WeaponPictures.Build(WeaponType.Spear)), (int.MaxValue, WeaponPictures.Build(WeaponType.Sword)),
         };
 
         public WeaponUI GetWeaponUIByLevel(int level)

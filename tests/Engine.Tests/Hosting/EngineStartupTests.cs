@@ -5,41 +5,28 @@ namespace Engine.Tests.Hosting;
 [Collection("Engine")]
 public sealed class EngineStartupTests
 {
-    public static readonly List<string> Ran = new();
-
-    public static class Initialisers
-    {
-        [RunAtStartup(Order = 2)]
-        private static void Later() => Ran.Add("later");
-
-        [RunAtStartup(Order = -1)]
-        public static void First() => Ran.Add("first");
-
-        [RunAtStartup(StartupStage.AfterFirstScene)]
-        public static void AfterScene() => Ran.Add("after scene");
-
-        [RunAtStartup]
-        public static void Throws() => throw new InvalidOperationException("service failed");
-
-        [RunAtStartup]
-        public static void WithArgument(int _) => Ran.Add("never");
-    }
-
     [Fact]
-    public void Start_up_methods_run_by_stage_and_order_and_failures_are_logged_by_name()
+    public void Start_up_steps_run_once_by_stage_and_order_and_a_failing_step_is_logged_by_name()
     {
+        using var host = new HeadlessHost();
+        var ran = new List<string>();
         var log = new CapturingLogSink();
         Log.AddSink(log);
         try
         {
-            Ran.Clear();
-            int ran = EngineStartup.Run(StartupStage.BeforeFirstScene, new[] { typeof(EngineStartupTests).Assembly });
-            Assert.Equal(new[] { "first", "later" }, Ran);
-            Assert.Equal(2, ran);
-            Assert.True(log.Contains(LogLevel.Error, "Initialisers.Throws threw"));
-            Assert.True(log.Contains(LogLevel.Error, "Initialisers.WithArgument is skipped"));
-            EngineStartup.Run(StartupStage.AfterFirstScene, new[] { typeof(EngineStartupTests).Assembly });
-            Assert.Equal("after scene", Ran[^1]);
+            EngineStartup.Register(StartupStage.BeforeFirstScene, "later", () => ran.Add("later"), order: 2);
+            EngineStartup.Register(StartupStage.BeforeFirstScene, "services", () => throw new InvalidOperationException("service failed"));
+            EngineStartup.Register(StartupStage.AfterFirstScene, "after scene", () => ran.Add("after scene"));
+            EngineStartup.Register(StartupStage.BeforeFirstScene, "first", () => ran.Add("first"), order: -1);
+            EngineStartup.Register(StartupStage.BeforeFirstScene, "next", () => ran.Add("next"));
+
+            Assert.Equal(3, EngineStartup.Run(StartupStage.BeforeFirstScene));
+            Assert.Equal(new[] { "first", "next", "later" }, ran);
+            Assert.True(log.Contains(LogLevel.Error, "Start-up step \"services\" threw"));
+
+            Assert.Equal(0, EngineStartup.Run(StartupStage.BeforeFirstScene));
+            Assert.Equal(1, EngineStartup.Run(StartupStage.AfterFirstScene));
+            Assert.Equal(new[] { "first", "next", "later", "after scene" }, ran);
         }
         finally
         {

@@ -48,6 +48,54 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(new[] { "low", "far", "near", "near-later", "front-high" }, Sources(list));
     }
 
+    // Each sprite: name (its first letter names its texture), x in world units (sprites are one unit wide), sorting order.
+    [Theory]
+    [InlineData("a1 0 0, b1 2 0, a2 4 0, b2 6 0", "a1 a2 b1 b2")] // apart: one run per texture
+    [InlineData("a1 0 0, b1 4 0, a2 4 0", "a1 b1 a2")]           // a2 covers b1: it stays above it
+    [InlineData("a1 0 0, b1 1 0, a2 2 0", "a1 a2 b1")]           // sharing an edge only is apart
+    [InlineData("a1 0 0, b1 2 1, a2 4 1", "a1 b1 a2")]           // a1 sorts lower: a2 does not join it
+    public void Sprites_tying_on_order_and_depth_group_by_texture_only_where_they_do_not_overlap(string sprites, string drawn)
+    {
+        MakeCamera();
+        var textures = new Dictionary<char, Sprite>
+        {
+            ['a'] = square,
+            ['b'] = Sprite.Create(Texture.FromPixels("other", 10, 10, new byte[400]), 10f, "other"),
+        };
+        foreach (var spec in sprites.Split(", "))
+        {
+            var parts = spec.Split(' ');
+            var renderer = MakeSprite(parts[0], int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
+            renderer.Sprite = textures[parts[0][0]];
+            renderer.Transform.Position = new Vector3(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f, 0f);
+        }
+
+        var list = RenderPipeline.Build(200, 100);
+        Assert.Equal(drawn.Split(' '), Sources(list));
+    }
+
+    // Interface images in hierarchy order: name (its first letter names its texture) and x in pixels (each 20 px wide).
+    [Theory]
+    [InlineData("a1 -60, b1 -20, a2 20, b2 20, a3 60", "a1 a2 a3 b1 b2")] // b2 covers a2 and stays above it
+    [InlineData("a1 -60, b1 -20, a2 20, b2 60, a3 60", "a1 a2 b1 b2 a3")] // a3 covers b2: it cannot join the a run
+    public void Images_of_a_canvas_group_by_texture_only_where_they_do_not_overlap(string images, string drawn)
+    {
+        var other = Sprite.Create(Texture.FromPixels("other", 10, 10, new byte[400]), 10f, "other");
+        var canvas = new GameObject("canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        foreach (var spec in images.Split(", "))
+        {
+            var parts = spec.Split(' ');
+            var image = new GameObject(parts[0], typeof(RectTransform)).AddComponent<Image>();
+            image.Transform.SetParent(canvas.Transform, false);
+            image.Sprite = parts[0][0] == 'a' ? square : other;
+            image.RectTransform.SizeDelta = new Vector2(20, 20);
+            image.RectTransform.AnchoredPosition = new Vector2(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f);
+        }
+
+        var list = RenderPipeline.Build(200, 100);
+        Assert.Equal(drawn.Split(' '), Sources(list));
+    }
+
     [Fact]
     public void Cameras_clear_and_draw_by_depth_and_the_interface_draws_last()
     {
@@ -109,6 +157,27 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_sliced_sprite_on_an_atlas_page_samples_only_its_own_rectangle()
+    {
+        MakeCamera(size: 50f);
+        var page = Texture.FromPixels("page", 100, 60, new byte[100 * 60 * 4]);
+        var panel = Sprite.Create(page, new Rect(40, 20, 30, 30), new Vector2(0, 0), 1f, new Vector4(10, 10, 10, 10), "panel");
+        var renderer = new GameObject("panel").AddComponent<SpriteRenderer>();
+        renderer.Sprite = panel;
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = new Vector2(60, 40);
+
+        var list = RenderPipeline.Build(200, 100);
+        var item = list.FindByLabel("panel").Single();
+        var quads = list.Quads.Slice(item.FirstQuad, item.QuadCount).ToArray();
+        Assert.Equal(9, quads.Length);
+        var us = quads.SelectMany(q => new[] { q.Uv.X, q.Uv.Z }).Distinct().Order().ToArray();
+        var vs = quads.SelectMany(q => new[] { q.Uv.Y, q.Uv.W }).Distinct().Order().ToArray();
+        Assert.Equal(new[] { 0.4f, 0.5f, 0.6f, 0.7f }, us, (a, b) => MathF.Abs(a - b) < 1e-5f);
+        Assert.Equal(new[] { 20f / 60, 30f / 60, 40f / 60, 50f / 60 }, vs, (a, b) => MathF.Abs(a - b) < 1e-5f);
+    }
+
+    [Fact]
     public void Flipping_swaps_the_texture_edges()
     {
         MakeCamera();
@@ -152,10 +221,16 @@ public sealed class DrawListTests : IDisposable
         try
         {
             // A PNG header is enough: the size is all the engine reads before drawing.
-            var png = new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 64, 0, 0, 0, 32 };
-            File.WriteAllBytes(Path.Combine(folder, "button.png"), png);
-            File.WriteAllText(Path.Combine(folder, "manifest.json"),
-                "[{\"name\":\"button\",\"file\":\"button.png\",\"border\":[8,6,8,10],\"pivot\":[0.5,0],\"pixelsPerUnit\":32}]");
+            static byte[] Png(int width, int height) =>
+                [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, (byte)width, 0, 0, 0, (byte)height];
+            File.WriteAllBytes(Path.Combine(folder, "button.png"), Png(64, 32));
+            File.WriteAllBytes(Path.Combine(folder, "page.png"), Png(128, 64));
+            // A sprite alone in its file, and two sharing an atlas page.
+            File.WriteAllText(Path.Combine(folder, "manifest.json"), """
+                [{"name":"button","file":"button.png","border":[8,6,8,10],"pivot":[0.5,0],"pixelsPerUnit":32},
+                 {"name":"coin","file":"page.png","rect":[0,0,32,32]},
+                 {"name":"flag","file":"page.png","rect":[64,16,32,48],"pixelsPerUnit":16}]
+                """);
             SpriteLibrary.Reset();
             SpriteLibrary.SpritesFolder = folder;
             var sprite = Sprite.Load("button");
@@ -163,6 +238,13 @@ public sealed class DrawListTests : IDisposable
             Assert.Equal(new Vector4(8, 6, 8, 10), sprite.Border);
             Assert.Equal(new Vector2(2, 1), sprite.Size);
             Assert.Equal(new Vector3(0, 0.5f, 0), sprite.Bounds.Center);
+            Assert.Equal(new Vector4(0, 0, 1, 1), sprite.Uv);
+
+            var coin = Sprite.Load("coin");
+            var flag = Sprite.Load("flag");
+            Assert.Same(coin.Texture, flag.Texture);
+            Assert.Equal(new Vector4(0.5f, 0.25f, 0.75f, 1f), flag.Uv);
+            Assert.Equal(new Vector2(2, 3), flag.Size);
         }
         finally
         {

@@ -64,6 +64,36 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(new[] { "destroyed menu ui", "unloaded Menu", "loaded Level Single" }, journal);
     }
 
+    private sealed class FirstFrameProbe : Behaviour
+    {
+        public int StartedInFrame = -1;
+        protected override void Start() => StartedInFrame = Time.FrameCount;
+    }
+
+    [Fact]
+    public void A_scene_loaded_now_is_in_before_the_first_frame_and_starts_in_it_while_a_frame_refuses_such_a_load()
+    {
+        SceneRegistry.Register(3, "First", _ => new GameObject("first screen").AddComponent<FirstFrameProbe>());
+        SceneManager.LoadScene(1); // asked for earlier: carried out first
+        SceneManager.LoadSceneNow(3, LoadSceneMode.Additive);
+
+        Assert.Equal("Menu,First", Names());
+        Assert.Equal(new[] { "loaded Menu Single", "loaded First Additive" }, journal);
+        var probe = EngineObject.FindObjectOfType<FirstFrameProbe>()!;
+        Assert.Equal(-1, probe.StartedInFrame);
+        host.Step();
+        Assert.NotEqual(-1, probe.StartedInFrame);
+        Assert.Equal(probe.StartedInFrame, Time.FrameCount); // it started in the frame just run
+
+        Exception? refused = null;
+        using (FrameLoop.Register(FramePhase.Tweens, () => refused ??= Record.Exception(() => SceneManager.LoadSceneNow(2))))
+        {
+            host.Step();
+        }
+        Assert.IsType<InvalidOperationException>(refused);
+        Assert.Equal("Menu,First", Names());
+    }
+
     [Fact]
     public void Additive_loads_complete_with_a_callback_and_unloads_destroy_the_scene_objects()
     {

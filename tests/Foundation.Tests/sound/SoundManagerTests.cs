@@ -116,6 +116,42 @@ public sealed class SoundManagerTests : IDisposable
         Assert.DoesNotContain(paced, Sounds.ActiveSounds);
     }
 
+    [Fact]
+    public void A_key_limit_counts_only_its_sounds_that_still_exist()
+    {
+        table.soundsLimiter["long"] = 2;
+        var gone = Play("long")!;
+        var kept = Play("long")!;
+        EngineObject.DestroyImmediate(gone.GameObject);
+
+        var next = Play("long")!;
+        host.Step();
+
+        Assert.Equal(new[] { kept, next }, Sounds.ActiveSounds);
+    }
+
+    [Fact]
+    public void A_finish_callback_may_start_the_next_sound_and_stop_another_in_the_same_frame()
+    {
+        var finished = new List<string>();
+        var other = Play("long", _ => finished.Add("other"))!;
+        AudioSourceWrapper? next = null;
+        Play("short", _ =>
+        {
+            finished.Add("short");
+            next = Play("long", _ => finished.Add("next"));
+            Sounds.Stop(other);
+        });
+
+        host.StepSeconds(0.2f);
+        host.Step();
+
+        Assert.Equal(new[] { "short", "other" }, finished);
+        Assert.False(other.IsAlive());
+        Assert.Equal(new[] { next! }, Sounds.ActiveSounds);
+        Assert.True(next!.Source!.IsPlaying);
+    }
+
     [Theory]
     [InlineData("none")]
     [InlineData("")]

@@ -95,11 +95,10 @@ public sealed class GameSession : IDisposable
 
     public bool InMenu => SceneManager.GetActiveScene().BuildIndex == GameComposition.MAIN_MENU_SCENE;
 
-    /// <summary>Loads scene 0 and runs until the loading screen has handed over and gone.</summary>
+    /// <summary>Loads scene 0 before the first frame, as the game does, and runs until the loading screen has handed over and gone.</summary>
     public void Launch()
     {
-        SceneManager.LoadScene(GameComposition.LOADING_SCENE);
-        Host.Step();
+        GameComposition.LoadFirstScene();
         var loading = EngineObject.FindObjectOfType<ApplicationLoadingManager>();
         Require(Host.RunUntil(() => !loading.IsAlive() || loading!.IsLoaded == true, 2000), "the loading screen never handed over");
         Host.Step(3);

@@ -21,15 +21,20 @@ public class UnitTests
     }
 
     [Theory]
-    [InlineData(1, WeaponType.Bat)]
-    [InlineData(5, WeaponType.Bat)]
-    [InlineData(6, WeaponType.SpikedBat)]
-    [InlineData(-3, WeaponType.Bat)]
-    [InlineData(int.MaxValue, WeaponType.Sword)]
-    public void Weapon_is_the_first_row_at_or_above_the_number(int number, WeaponType expected)
+    [InlineData(1, WeaponType.Bat, "weapons/ui_bat")]
+    [InlineData(5, WeaponType.Bat, "weapons/ui_bat")]
+    [InlineData(6, WeaponType.SpikedBat, "weapons/ui_spiked_bat")]
+    [InlineData(-3, WeaponType.Bat, "weapons/ui_bat")]
+    [InlineData(int.MaxValue, WeaponType.Sword, "weapons/ui_sword")]
+    public void Weapon_and_its_screen_picture_are_the_first_row_at_or_above_the_number(int number, WeaponType expected, string pictureSprite)
     {
         using var level = new TestLevel(new[] { "S E1" });
         Assert.Equal(expected, level.Assets.WeaponsConfig.GetInGameWeaponByLevel(number).WeaponType);
+
+        // The screens show the row's picture as it is, so it must carry the weapon's own interface image.
+        var picture = level.Assets.WeaponsConfig.GetWeaponUIByLevel(number);
+        Assert.Equal(expected, picture.WeaponType);
+        Assert.Equal(pictureSprite, Assert.Single(picture.icons).Sprite!.Name);
     }
 
     [Fact]

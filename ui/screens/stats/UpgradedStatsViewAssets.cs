@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.LevelStats;
+using Core.Stats;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -46,18 +47,18 @@ public static class UpgradedStatsViewAssets
         return config;
     }
 
-    private static T View<T>(string key, string name)
+    private static T View<T>(StatKey key, string name)
         where T : LevelUpgradedStatView
     {
         var view = Resources.TryLoad<T>(typeof(T).Name) ?? ConfigAsset.Create<T>();
-        if (string.IsNullOrEmpty(view.levelStatKey.Key)) view.levelStatKey = new LevelStatKey(key);
+        if (string.IsNullOrEmpty(view.levelStatKey.Key)) view.levelStatKey = new LevelStatKey { statKey = key };
         if (string.IsNullOrEmpty(view.statNamePascalCase)) view.statNamePascalCase = name;
         return view;
     }
 
     private static GridSizeUpgradedStatView GridSizeView()
     {
-        var view = View<GridSizeUpgradedStatView>("grid_size", "Grid Size");
+        var view = View<GridSizeUpgradedStatView>(LevelStatKeys.gridSize, "Grid Size");
         if (string.IsNullOrEmpty(view.description)) view.description = "More cells on the board";
         view.sprite ??= Sprite.Load("board/floor_interactable");
         if (!view.statIconPrefab.IsAlive()) view.statIconPrefab = SpriteIcon();
@@ -66,7 +67,7 @@ public static class UpgradedStatsViewAssets
 
     private static MinNumberUpgradedStatView MinNumberView()
     {
-        var view = View<MinNumberUpgradedStatView>("min_number", "Min Number");
+        var view = View<MinNumberUpgradedStatView>(LevelStatKeys.minNumber, "Min Number");
         if (string.IsNullOrEmpty(view.descriptionPattern)) view.descriptionPattern = "Numbers start from {0}";
         if (!view.statIconWithNumberPrefab.IsAlive()) view.statIconWithNumberPrefab = NumberIcon();
         return view;
@@ -74,7 +75,7 @@ public static class UpgradedStatsViewAssets
 
     private static MaxNumberUpgradedStatView MaxNumberView()
     {
-        var view = View<MaxNumberUpgradedStatView>("max_number", "Max Number");
+        var view = View<MaxNumberUpgradedStatView>(LevelStatKeys.maxNumber, "Max Number");
         if (string.IsNullOrEmpty(view.descriptionPattern)) view.descriptionPattern = "Numbers up to {0}";
         if (!view.statIconPrefab.IsAlive()) view.statIconPrefab = ChangeNumberIcon();
         return view;
@@ -82,7 +83,7 @@ public static class UpgradedStatsViewAssets
 
     private static MergeRewardAmountUpgradedStatView MergeRewardView()
     {
-        var view = View<MergeRewardAmountUpgradedStatView>("merge_reward_amount", "Merge Reward");
+        var view = View<MergeRewardAmountUpgradedStatView>(LevelStatKeys.mergeRewardAmount, "Merge Reward");
         if (string.IsNullOrEmpty(view.descriptionPattern)) view.descriptionPattern = "Every merge gives {0} coins";
         if (!view.statIconWithNumberPrefab.IsAlive()) view.statIconWithNumberPrefab = ObjectIcon();
         return view;

@@ -105,7 +105,7 @@ public static class LoseTemplates
 
     private static WeaponUIHolder Holder(Transform parent, string name, Vector2 position)
     {
-        var rect = Rect(parent, name, position, WeaponPictureTemplates.PictureSize);
+        var rect = Rect(parent, name, position, View.Tools.WeaponPictures.PictureSize);
         return rect.GameObject.AddComponent<WeaponUIHolder>();
     }
 }

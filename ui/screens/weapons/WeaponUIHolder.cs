@@ -8,7 +8,7 @@ namespace View.UI.Weapons;
 public sealed class WeaponUIHolder : BaseWeaponHolder
 {
     public IWeaponsUIConfig? weaponsConfig;
-    public View.UI.Unit.WeaponUI? currentWeapon;
+    public WeaponUI? currentWeapon;
 
     public override IWeapon? CurrentWeapon => currentWeapon;
 
@@ -23,9 +23,8 @@ public sealed class WeaponUIHolder : BaseWeaponHolder
         }
 
         var template = weaponsConfig.GetWeaponUIByLevel(level);
-        // The board's weapon table may hold world-sprite pictures, which a screen cannot draw: those are shown with the
-        // interface picture of the same weapon.
-        if (template is not WeaponUI)
+        // A picture without images would show nothing: it is shown with the screens' own picture of the same weapon.
+        if (template.icons.Count == 0)
         {
             template = View.Windows.Templates.WeaponPictureTemplates.For(template.WeaponType);
         }

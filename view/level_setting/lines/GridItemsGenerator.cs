@@ -26,7 +26,7 @@ public static class GridItemsGenerator
         {
             var start = line.connectedSide == Side.None
                 ? defaultStart
-                : lastObjectPosition + lastObjectExtents * SideVector(line.connectedSide);
+                : lastObjectPosition + lastObjectExtents * line.connectedSide.ToVector3();
             rotation *= QuaternionUtil.Euler(line.rotation);
 
             var result = new LineResult<T>
@@ -101,18 +101,6 @@ public static class GridItemsGenerator
 
         return results;
     }
-
-    /// <summary>The unit vector of one side; none for no side or a mix of sides.</summary>
-    public static Vector3 SideVector(Side side) => side switch
-    {
-        Side.Left => new Vector3(-1f, 0f, 0f),
-        Side.Right => new Vector3(1f, 0f, 0f),
-        Side.Top => new Vector3(0f, 1f, 0f),
-        Side.Bottom => new Vector3(0f, -1f, 0f),
-        Side.Forward => new Vector3(0f, 0f, 1f),
-        Side.Backward => new Vector3(0f, 0f, -1f),
-        _ => Vector3.Zero,
-    };
 
     // A collider needs a positive length along the line.
     private static void AddSpan(List<ColliderInfo> colliders, Vector3 from, Vector3 to, float maxY, float maxZ)

@@ -3,6 +3,7 @@ using Engine;
 using TestSupport.Levels;
 using TestSupport.Screens;
 using Ui.Tests.Screens.Support;
+using View.Tools;
 using View.UI.Unit;
 using View.UI.Weapons;
 using View.Unit;
@@ -17,14 +18,14 @@ public sealed class LoseWindowTests : IDisposable
     /// <summary>Bat up to 5, dagger up to 100, sword above.</summary>
     private sealed class Weapons : IWeaponsUIConfig
     {
-        private readonly (int Level, View.UI.Unit.WeaponUI Picture)[] rows =
+        private readonly (int Level, WeaponUI Picture)[] rows =
         {
-            (5, WeaponPictureTemplates.Build(WeaponType.Bat)),
-            (100, WeaponPictureTemplates.Build(WeaponType.Dagger)),
-            (int.MaxValue, WeaponPictureTemplates.Build(WeaponType.Sword)),
+            (5, WeaponPictures.Build(WeaponType.Bat)),
+            (100, WeaponPictures.Build(WeaponType.Dagger)),
+            (int.MaxValue, WeaponPictures.Build(WeaponType.Sword)),
         };
 
-        public View.UI.Unit.WeaponUI GetWeaponUIByLevel(int level)
+        public WeaponUI GetWeaponUIByLevel(int level)
         {
             foreach (var row in rows)
             {
@@ -80,8 +81,8 @@ public sealed class LoseWindowTests : IDisposable
 
         Assert.Equal("12", window.playerLevelText!.Content);
         Assert.Equal("40", window.enemyLevelText!.Content);
-        var player = (View.UI.Weapons.WeaponUI)window.playerWeaponHolder!.currentWeapon!;
-        var enemy = (View.UI.Weapons.WeaponUI)window.enemyWeaponHolder!.currentWeapon!;
+        var player = (WeaponUI)window.playerWeaponHolder!.currentWeapon!;
+        var enemy = (WeaponUI)window.enemyWeaponHolder!.currentWeapon!;
         Assert.Equal(WeaponType.Dagger, player.WeaponType);
         Assert.Equal(WeaponType.Dagger, enemy.WeaponType);
         Assert.True(player.icons[0].Transform.LocalScale.X > 0f);
@@ -140,7 +141,7 @@ public sealed class LoseWindowTests : IDisposable
     [Fact]
     public void Mirroring_a_picture_twice_restores_it()
     {
-        var picture = EngineObject.Instantiate(WeaponPictureTemplates.Build(WeaponType.Spear));
+        var picture = EngineObject.Instantiate(WeaponPictures.Build(WeaponType.Spear));
         var icon = picture.icons[0].Transform;
         icon.LocalPosition = new System.Numerics.Vector3(12f, 3f, 0f);
         icon.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, 30f);
@@ -154,27 +155,27 @@ public sealed class LoseWindowTests : IDisposable
         Assert.Equal(1f, icon.LocalScale.X, 3);
     }
 
-    /// <summary>The board's table: world-sprite pictures that a screen cannot draw.</summary>
-    private sealed class BoardWeapons : IWeaponsUIConfig
+    /// <summary>A table whose picture has no images: on its own it would show nothing.</summary>
+    private sealed class BareWeapons : IWeaponsUIConfig
     {
-        private readonly View.UI.Unit.WeaponUI spear;
+        private readonly WeaponUI spear;
 
-        public BoardWeapons()
+        public BareWeapons()
         {
             var template = GameObject.CreateTemplate("Spear");
-            spear = template.AddComponent<View.UI.Unit.WeaponUI>();
+            spear = template.AddComponent<WeaponUI>();
             spear.weaponType = WeaponType.Spear;
         }
 
-        public View.UI.Unit.WeaponUI GetWeaponUIByLevel(int level) => spear;
+        public WeaponUI GetWeaponUIByLevel(int level) => spear;
     }
 
     [Fact]
-    public void A_board_picture_is_shown_with_the_interface_picture_of_the_same_weapon()
+    public void A_picture_without_images_is_shown_with_the_screens_picture_of_the_same_weapon()
     {
-        var window = (NegativeNumberLoseWindow)new LoseWindowController(fx.Windows, FailType.LessOrEqualZero, Level(), new BoardWeapons(), null, null).LoseWindow!;
+        var window = (NegativeNumberLoseWindow)new LoseWindowController(fx.Windows, FailType.LessOrEqualZero, Level(), new BareWeapons(), null, null).LoseWindow!;
 
-        var picture = Assert.IsType<View.UI.Weapons.WeaponUI>(window.playerWeaponHolder!.currentWeapon);
+        var picture = Assert.IsType<WeaponUI>(window.playerWeaponHolder!.currentWeapon);
         Assert.Equal(WeaponType.Spear, picture.WeaponType);
         Assert.Equal("weapons/ui_spear", picture.icons[0].Sprite!.Name);
     }
