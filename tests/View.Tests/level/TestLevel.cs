@@ -5,6 +5,7 @@ using Core.LevelControllers;
 using Core.Updater;
 using Engine;
 using Engine.Hosting;
+using TestSupport.Levels;
 using TestSupport.Views;
 using View.Level;
 using View.LevelSetting;
@@ -62,7 +63,7 @@ public sealed class TestLevel : IDisposable
         return (level, player, view);
     }
 
-    public void Swipe(Vector2 direction) => Input.Raise(direction);
+    public void Swipe(Vector2 direction) => Input.Swipe(direction.X, direction.Y);
 
     /// <summary>Steps frames until the unit has come to rest (or the frame budget runs out).</summary>
     public void StepUntilIdle(int maxFrames = 600) => Assert.True(Host.RunUntil(() => !View.PlayerViewMoveController.IsMoving, maxFrames));
@@ -74,15 +75,4 @@ public sealed class TestLevel : IDisposable
     }
 
     private void Tick() => UpdateManager.Update(Time.DeltaTime, Time.FrameCount);
-
-    public sealed class TestInput : IPlayerInputHandler
-    {
-        public event Action<Vector2>? OnInput;
-
-        public void Raise(Vector2 v) => OnInput?.Invoke(v);
-
-        public void Dispose()
-        {
-        }
-    }
 }

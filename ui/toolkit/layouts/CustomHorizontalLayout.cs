@@ -43,9 +43,8 @@ public sealed class CustomHorizontalLayout : CustomLayout
     {
         if (!childs.Contains(item))
         {
-            item.SetParent(LayoutTransform, true);
+            TakeItem(item);
             childs.Add(item);
-            item.AnchorMin = item.AnchorMax = new Vector2(0f, 1f);
         }
 
         if (shouldRecalculatePosition) UpdateItems(childs);
@@ -67,11 +66,7 @@ public sealed class CustomHorizontalLayout : CustomLayout
     public override void SetItemsToLayout(List<RectTransform> items, TweenAnimationInfo? moveAnimationInfo = null)
     {
         childs = items;
-        foreach (var item in items)
-        {
-            if (!ReferenceEquals(item.Parent, LayoutTransform)) item.SetParent(LayoutTransform, true);
-            item.AnchorMin = item.AnchorMax = new Vector2(0f, 1f);
-        }
+        foreach (var item in items) TakeItem(item);
 
         UpdateItems(childs, moveAnimationInfo);
     }
@@ -117,6 +112,4 @@ public sealed class CustomHorizontalLayout : CustomLayout
         return Utilities.GetPredictedHorizontalLayoutPositions(transforms, static t => t, rectTransform!, padding, spacing, anchorType,
             out resultSize, growsWithContent);
     }
-
-    private Transform LayoutTransform => rectTransform ?? Transform;
 }

@@ -20,4 +20,17 @@ public abstract class CustomLayout : Behaviour
     public abstract void UpdateCurrentLayout(ref float preferredValue);
 
     public abstract Vector3[] GetPredictedPositions(List<RectTransform> transforms, out float resultSize);
+
+    /// <summary>Where the items live: the layout's rectangle, or its own transform without one.</summary>
+    protected Transform LayoutTransform => RectTransform ?? Transform;
+
+    /// <summary>
+    /// Moves an item under the layout, keeping where it is on screen, and anchors it at the layout's top-left
+    /// corner, which every predicted position is measured from.
+    /// </summary>
+    protected void TakeItem(RectTransform item)
+    {
+        item.SetParent(LayoutTransform, true);
+        item.AnchorMin = item.AnchorMax = new Vector2(0f, 1f);
+    }
 }

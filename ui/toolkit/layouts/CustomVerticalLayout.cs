@@ -23,9 +23,8 @@ public sealed class CustomVerticalLayout : CustomLayout
     /// <summary>Unlike the row, the column takes an item it already holds again: it then holds two places.</summary>
     public override void AddItemToLayout(RectTransform item, bool shouldRecalculatePosition)
     {
-        item.SetParent(LayoutTransform, true);
+        TakeItem(item);
         childs.Add(item);
-        item.AnchorMin = item.AnchorMax = new Vector2(0f, 1f);
         if (shouldRecalculatePosition) UpdateItems(childs);
     }
 
@@ -44,11 +43,7 @@ public sealed class CustomVerticalLayout : CustomLayout
     public override void SetItemsToLayout(List<RectTransform> items, TweenAnimationInfo? moveAnimationInfo = null)
     {
         childs = items;
-        foreach (var item in items)
-        {
-            if (!ReferenceEquals(item.Parent, LayoutTransform)) item.SetParent(LayoutTransform, true);
-            item.AnchorMin = item.AnchorMax = new Vector2(0f, 1f);
-        }
+        foreach (var item in items) TakeItem(item);
 
         UpdateItems(childs, moveAnimationInfo);
     }
@@ -105,6 +100,4 @@ public sealed class CustomVerticalLayout : CustomLayout
         if (resultSize <= 0f) resultSize = 0f;
         return positions;
     }
-
-    private Transform LayoutTransform => rectTransform ?? Transform;
 }
