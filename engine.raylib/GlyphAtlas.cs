@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -12,6 +11,13 @@ namespace Engine.Raylib;
 /// glyph's coverage grown by a round brush of the outline's radius, rasterised once per size and
 /// radius, so thick outlines stay smooth and never cover neighbouring letters' faces. Bitmaps are
 /// packed into 1024 x 1024 pages, premultiplied white, and tinted when drawn.
+/// <para>
+/// Only a character seen at no size yet is rasterised while a frame draws. A size met later (a number's pulse,
+/// a window popping in, a resize) is drawn from the nearest size already rasterised, scaled, while the
+/// <see cref="GlyphWorker"/> rasterises the exact one off the frame; it is uploaded at the start of a later
+/// frame (<see cref="BeginFrame"/>). A digit met at a size brings the other nine at that size, as numbers in
+/// this game change while they show and pulse.
+/// </para>
 /// </summary>
 internal sealed class GlyphAtlas
 {
@@ -30,27 +36,45 @@ internal sealed class GlyphAtlas
         /// <summary>Em size in pixels the bitmap was rasterised at.</summary>
         public readonly float EmPixels;
 
-        public Entry(int page, Rectangle source, float left, float top, float emPixels)
+        /// <summary>The size bucket the bitmap was rasterised for.</summary>
+        public readonly int Bucket;
+
+        public Entry(int page, Rectangle source, float left, float top, float emPixels, int bucket)
         {
             Page = page;
             Source = source;
             Left = left;
             Top = top;
             EmPixels = emPixels;
+            Bucket = bucket;
         }
 
         public bool IsEmpty => Source.Width <= 0 || Source.Height <= 0;
     }
 
-    private readonly record struct Key(FontFace Face, int Bucket, int Codepoint, int OutlineQuarterPixels);
+    private readonly record struct Character(FontFace Face, int Codepoint);
 
-    private readonly Dictionary<Key, Entry> entries = new();
+    private readonly record struct Sized(int Bucket, int OutlineQuarterPixels, Entry Entry);
+
+    // Sized for a game's worth of text, so meeting new sizes in play seldom grows them (growing allocates).
+    private readonly Dictionary<GlyphKey, Entry> entries = new(4096);
+    // Every size of a character rasterised so far, for drawing a size not yet rasterised from its nearest.
+    private readonly Dictionary<Character, List<Sized>> sizes = new(512);
+    private readonly HashSet<GlyphKey> pending = new(256);
     private readonly List<Texture2D> pages = new();
+    private readonly GlyphRasteriser rasteriser = new();
+    private GlyphWorker? worker;
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
 
     public IReadOnlyList<Texture2D> Pages => pages;
+
+    /// <summary>Bitmaps rasterised on the drawing thread while a frame drew: characters met at no size before.</summary>
+    public long RasterisedInFrames { get; private set; }
+
+    /// <summary>Bitmaps rasterised off the frame by the worker and uploaded.</summary>
+    public long RasterisedOffFrame { get; private set; }
 
     /// <summary>The size bucket for an em of <paramref name="pixels"/> screen pixels.</summary>
     public static int BucketFor(float pixels)
@@ -63,72 +87,139 @@ internal sealed class GlyphAtlas
     /// <summary>Outline radius in quarter pixels at the bucket's size, so nearby widths share a raster.</summary>
     public static int OutlineKey(float pixels) => pixels <= 0f ? 0 : Math.Max(1, (int)MathF.Round(pixels * 4f));
 
+    /// <summary>
+    /// The bitmap to draw the character with at <paramref name="bucket"/>: the exact one when rasterised, else the
+    /// nearest size of it (its <see cref="Entry.Bucket"/> tells which) while the exact one is made off the frame.
+    /// </summary>
     public Entry Get(FontFace face, int bucket, int codepoint, int outlineQuarterPixels)
     {
-        var key = new Key(face, bucket, codepoint, outlineQuarterPixels);
+        var key = new GlyphKey(face, bucket, codepoint, outlineQuarterPixels);
         if (entries.TryGetValue(key, out var entry)) return entry;
-        entry = Rasterise(face, bucket, codepoint, outlineQuarterPixels / 4f);
-        entries[key] = entry;
+        if (TryNearest(key, out entry))
+        {
+            Request(key);
+            return entry;
+        }
+        entry = RasteriseNow(key);
+        RasterisedInFrames++;
+        if (codepoint is >= '0' and <= '9') Request(key);
         return entry;
     }
 
-    private unsafe Entry Rasterise(FontFace face, int bucket, int codepoint, float outline)
+    /// <summary>Uploads the bitmaps the worker has finished since the last frame (call before drawing).</summary>
+    public unsafe void BeginFrame()
     {
-        var data = face.FileData;
-        if (data is null) return default;
-        // The rasteriser's size is the height from descender to ascender; the layout's is the em.
-        float extent = face.Ascent + face.Descent;
-        int rasterSize = Math.Max(1, (int)MathF.Round(bucket * extent));
-        float emPixels = rasterSize / extent;
-        int glyphCount = 1;
-        GlyphInfo* info;
-        fixed (byte* bytes = data)
-            info = RL.LoadFontData(bytes, data.Length, rasterSize, &codepoint, glyphCount, FontType.Default);
-        if (info == null) return default;
-        try
+        if (worker is null) return;
+        while (worker.TryTake(out var result))
         {
-            var image = info[0].Image;
-            int w = image.Width, h = image.Height;
-            // The rasteriser measures the top from the line's top: ascent (truncated) below it.
-            float top = (int)(face.Ascent * emPixels) - info[0].OffsetY;
-            float left = info[0].OffsetX;
-            if (w <= 0 || h <= 0 || image.Data == null) return new Entry(0, default, left, top, emPixels);
-            var coverage = new ReadOnlySpan<byte>(image.Data, w * h);
-            byte[] pixels;
-            if (outline > 0f)
+            try
             {
-                int pad = (int)MathF.Ceiling(outline) + 1;
-                var grown = GlyphOutline.Dilate(coverage, w, h, outline, pad);
-                w += pad * 2;
-                h += pad * 2;
-                left -= pad;
-                top += pad;
-                pixels = ToPremultipliedWhite(grown);
+                pending.Remove(result.Key);
+                if (result.Failed || entries.ContainsKey(result.Key)) continue;
+                Add(result.Key, Place(result.Key, result.Placement, result.Pixels));
+                RasterisedOffFrame++;
             }
-            else pixels = ToPremultipliedWhite(coverage);
-            var (page, x, y) = Allocate(w, h);
-            var source = new Rectangle(x, y, w, h);
-            RL.UpdateTextureRec(pages[page], source, pixels);
-            return new Entry(page, source, left, top, emPixels);
-        }
-        finally
-        {
-            RL.UnloadFontData(info, glyphCount);
+            finally
+            {
+                GlyphWorker.Release(result);
+            }
         }
     }
 
-    private static byte[] ToPremultipliedWhite(ReadOnlySpan<byte> coverage)
+    /// <summary>Waits for the bitmaps being rasterised off the frame and uploads them (tests and benchmarks).</summary>
+    public void FinishPending()
     {
-        var pixels = new byte[coverage.Length * 4];
-        for (int i = 0; i < coverage.Length; i++)
+        if (worker is null) return;
+        if (!worker.WaitUntilDone(TimeSpan.FromSeconds(10))) throw new TimeoutException("The glyph rasteriser did not finish within 10 seconds.");
+        BeginFrame();
+    }
+
+    private void Request(GlyphKey key)
+    {
+        RequestOne(key);
+        if (key.Codepoint is >= '0' and <= '9')
+            for (int d = '0'; d <= '9'; d++) RequestOne(key with { Codepoint = d });
+    }
+
+    private void RequestOne(GlyphKey key)
+    {
+        if (entries.ContainsKey(key) || !pending.Add(key)) return;
+        (worker ??= new GlyphWorker()).Enqueue(key);
+    }
+
+    // A size of the character within a factor of two, whose outline scaled to this size is about the asked one;
+    // the closest wins, a larger one on a tie (scaling down blurs less than scaling up).
+    private bool TryNearest(GlyphKey key, out Entry entry)
+    {
+        entry = default;
+        if (!sizes.TryGetValue(new Character(key.Face, key.Codepoint), out var known)) return false;
+        int best = -1, bestDistance = int.MaxValue;
+        for (int i = 0; i < known.Count; i++)
         {
-            byte a = coverage[i];
-            pixels[i * 4] = a;
-            pixels[i * 4 + 1] = a;
-            pixels[i * 4 + 2] = a;
-            pixels[i * 4 + 3] = a;
+            var s = known[i];
+            if (s.Bucket * 2 < key.Bucket || s.Bucket > key.Bucket * 2) continue;
+            if (!OutlineMatches(s, key)) continue;
+            int distance = Math.Abs(s.Bucket - key.Bucket) * 2 + (s.Bucket < key.Bucket ? 1 : 0);
+            if (distance >= bestDistance) continue;
+            best = i;
+            bestDistance = distance;
         }
-        return pixels;
+        if (best < 0) return false;
+        entry = known[best].Entry;
+        return true;
+    }
+
+    private static bool OutlineMatches(in Sized s, in GlyphKey key)
+    {
+        if (key.OutlineQuarterPixels == 0 || s.OutlineQuarterPixels == 0) return key.OutlineQuarterPixels == s.OutlineQuarterPixels;
+        float scaled = s.OutlineQuarterPixels * (float)key.Bucket / s.Bucket;
+        return MathF.Abs(scaled - key.OutlineQuarterPixels) <= MathF.Max(1f, key.OutlineQuarterPixels * 0.2f);
+    }
+
+    private unsafe Entry RasteriseNow(GlyphKey key)
+    {
+        int codepoint = key.Codepoint;
+        var glyphs = GlyphRasteriser.Load(key.Face, key.Bucket, &codepoint, 1, out float emPixels);
+        if (glyphs == null)
+        {
+            var none = new Entry(0, default, 0f, 0f, emPixels, key.Bucket);
+            Add(key, none);
+            return none;
+        }
+        try
+        {
+            var bitmap = rasteriser.Shape(glyphs[0], key.Face, emPixels, key.OutlineQuarterPixels / 4f, out var placement);
+            Entry entry;
+            fixed (byte* pixels = bitmap) entry = Place(key, placement, pixels);
+            Add(key, entry);
+            return entry;
+        }
+        finally
+        {
+            GlyphRasteriser.Free(glyphs, 1);
+        }
+    }
+
+    private unsafe Entry Place(GlyphKey key, in GlyphRasteriser.Placement p, byte[]? pixels)
+    {
+        fixed (byte* data = pixels) return Place(key, p, data);
+    }
+
+    private unsafe Entry Place(GlyphKey key, in GlyphRasteriser.Placement p, byte* pixels)
+    {
+        if (p.IsEmpty || pixels == null) return new Entry(0, default, p.Left, p.Top, p.EmPixels, key.Bucket);
+        var (page, x, y) = Allocate(p.Width, p.Height);
+        var source = new Rectangle(x, y, p.Width, p.Height);
+        RL.UpdateTextureRec(pages[page], source, pixels);
+        return new Entry(page, source, p.Left, p.Top, p.EmPixels, key.Bucket);
+    }
+
+    private void Add(GlyphKey key, Entry entry)
+    {
+        entries[key] = entry;
+        var character = new Character(key.Face, key.Codepoint);
+        if (!sizes.TryGetValue(character, out var known)) sizes[character] = known = new List<Sized>(8);
+        known.Add(new Sized(key.Bucket, key.OutlineQuarterPixels, entry));
     }
 
     private (int Page, int X, int Y) Allocate(int w, int h)
@@ -163,9 +254,13 @@ internal sealed class GlyphAtlas
 
     public void Unload()
     {
+        worker?.Dispose();
+        worker = null;
         foreach (var page in pages) RL.UnloadTexture(page);
         pages.Clear();
         entries.Clear();
+        sizes.Clear();
+        pending.Clear();
         shelfX = shelfY = shelfHeight = 0;
     }
 }

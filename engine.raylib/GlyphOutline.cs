@@ -6,15 +6,18 @@ namespace Engine.Raylib;
 /// </summary>
 internal static class GlyphOutline
 {
-    /// <summary>Coverage grown by <paramref name="radius"/> pixels, with <paramref name="pad"/> pixels added on every side.</summary>
-    public static byte[] Dilate(ReadOnlySpan<byte> coverage, int width, int height, float radius, int pad)
+    /// <summary>
+    /// Coverage grown by <paramref name="radius"/> pixels, with <paramref name="pad"/> pixels added on every side, into
+    /// <paramref name="result"/> (at least (width + 2 pad) x (height + 2 pad) bytes); <paramref name="weights"/> is a
+    /// scratch array, grown when too small.
+    /// </summary>
+    public static void Dilate(ReadOnlySpan<byte> coverage, int width, int height, float radius, int pad, Span<byte> result, ref float[] weights)
     {
         int outW = width + pad * 2, outH = height + pad * 2;
-        var result = new byte[outW * outH];
         int reach = (int)MathF.Ceiling(radius + 0.5f);
         // Brush weights for every offset within reach.
         int size = reach * 2 + 1;
-        var weights = new float[size * size];
+        if (weights.Length < size * size) weights = new float[size * size];
         for (int dy = -reach; dy <= reach; dy++)
             for (int dx = -reach; dx <= reach; dx++)
             {
@@ -45,6 +48,5 @@ internal static class GlyphOutline
                 }
                 result[oy * outW + ox] = (byte)MathF.Min(255f, best + 0.5f);
             }
-        return result;
     }
 }

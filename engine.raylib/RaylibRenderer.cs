@@ -26,6 +26,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Render() => Draw(Source);
 
+    /// <summary>
+    /// Glyph bitmaps rasterised while a frame drew: only characters met at no size before. A new size of a known one is
+    /// drawn from its nearest size while the exact bitmap is rasterised off the frame.
+    /// </summary>
+    public long GlyphsRasterisedInFrames => glyphs.RasterisedInFrames;
+
+    /// <summary>Glyph bitmaps rasterised off the frame and uploaded so far.</summary>
+    public long GlyphsRasterisedOffFrame => glyphs.RasterisedOffFrame;
+
+    /// <summary>Waits for the glyph bitmaps still being rasterised off the frame and uploads them (tests, benchmarks).</summary>
+    public void FinishGlyphs() => glyphs.FinishPending();
+
     /// <summary>How many times the last drawn list changed texture between primitives: each change starts a GL draw call.</summary>
     public int TextureSwitches { get; private set; }
 
@@ -33,6 +45,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         // Pixels are flipped against the framebuffer drawn into: the window's, or the list's own size without one.
         screenHeight = SdlWindow.Current?.Height ?? list.ScreenHeight;
+        glyphs.BeginFrame();
         TextureSwitches = 0;
         boundTexture = 0;
         Rlgl.DisableBackfaceCulling();
@@ -166,10 +179,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         float pixelSize = glyph.PixelSize;
         if (pixelSize < 1f) return;
         int bucket = GlyphAtlas.BucketFor(pixelSize);
-        float scale = pixelSize / bucket; // screen pixels per bucket pixel
-        int outlineKey = GlyphAtlas.OutlineKey(outlinePixels / scale);
+        int outlineKey = GlyphAtlas.OutlineKey(outlinePixels * bucket / pixelSize);
         var entry = glyphs.Get(glyph.Face, bucket, glyph.Codepoint, outlineKey);
         if (entry.IsEmpty) return;
+        // Screen pixels per pixel of the bitmap drawn: the nearest size stands in until this one is rasterised.
+        float scale = pixelSize / entry.Bucket;
 
         // One bucket pixel in text units, then along the text's screen axes.
         float unit = glyph.Size / entry.EmPixels;

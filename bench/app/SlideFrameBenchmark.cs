@@ -47,9 +47,11 @@ public class SlideFrameBenchmark
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step();
+            long after = GC.GetAllocatedBytesForCurrentThread();
             if (!measure) continue;
+            // Read before the list of times grows, so its own growth is not counted as the frame's.
             frameMilliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            slidingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            slidingBytes += after - before;
             slidingFrames++;
         }
     }

@@ -1,7 +1,7 @@
 using View.Level;
 using View.Level.Loading;
 
-namespace App.Tests.Support;
+namespace TestSupport.Game;
 
 /// <summary>Small boards that replace shipped levels by key, so a test reaches its case in one or two swipes.</summary>
 public static class Fixtures
