@@ -3,6 +3,7 @@ using DovraCommon.Extensions;
 using Engine;
 using Engine.Json;
 using Game.Generator;
+using Game.Savings;
 
 namespace Game;
 
@@ -13,7 +14,7 @@ namespace Game;
 public class SequenceSavings : IGeneratorSavings
 {
     public const string KEY_PREFIX = "sequence_saving_";
-    public const string UNREADABLE_SUFFIX = "_unreadable";
+    public const string UNREADABLE_SUFFIX = UnreadableRecords.SUFFIX;
 
     /// <summary>The highest level number a saved record may hold.</summary>
     public const int MAX_LEVEL_NUMBER = 1_000_000;
@@ -121,10 +122,7 @@ public class SequenceSavings : IGeneratorSavings
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             // Kept aside so nothing is lost; the sequence goes on from a fresh record.
-            var backupKey = key + UNREADABLE_SUFFIX;
-            Log.Error($"Saved progress \"{key}\" is unreadable ({exception.Message}); kept as \"{backupKey}\" and started afresh.");
-            Preferences.SetString(backupKey, text);
-            Preferences.Save();
+            UnreadableRecords.KeepAside(key, text, exception.Message, "Saved progress", "the sequence starts afresh");
             return new SequenceSaveData();
         }
     }

@@ -7,7 +7,7 @@ namespace Game.Savings;
 /// What every saved record does with stored text it cannot read: the text is kept under the key followed
 /// by "_unreadable" and the failure is logged, so the caller can start fresh without losing anything.
 /// </summary>
-internal static class UnreadableRecords
+public static class UnreadableRecords
 {
     public const string SUFFIX = "_unreadable";
 
@@ -16,7 +16,7 @@ internal static class UnreadableRecords
     public static void KeepAside(string key, string text, string reason, string what, string freshStart)
     {
         string backupKey = key + SUFFIX;
-        Log.Error($"{what} under \"{key}\" are unreadable ({reason}); the text is kept under \"{backupKey}\" and {freshStart}.");
+        Log.Error($"{what} under \"{key}\" could not be read ({reason}); the text is kept under \"{backupKey}\" and {freshStart}.");
         CustomPlayerPrefs.SetString(backupKey, text, true);
     }
 }

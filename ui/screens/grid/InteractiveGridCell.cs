@@ -16,8 +16,8 @@ public class InteractiveGridCell : GridNumberCell, IPointerDownHandler, IPointer
     public const string CELL_INDEX_PROPERTY = "_CellIndex";
     public const string CELL_COUNT_X_PROPERTY = "_CellCountX";
     public const string CELL_COUNT_Y_PROPERTY = "_CellCountY";
-    public const string LERP_COLOR_PROPERTY = "_LerpColor";
-    public const string LERP_FACTOR_PROPERTY = "_LerpFactor";
+    public const string LERP_COLOR_PROPERTY = Graphic.LerpColorProperty;
+    public const string LERP_FACTOR_PROPERTY = Graphic.LerpFactorProperty;
     public const string CELL_SHADER = "UI/GridCell";
 
     // Resolved once; the cell shader may read the index and counts, code only writes the lerp pair.

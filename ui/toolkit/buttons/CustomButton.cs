@@ -3,6 +3,7 @@ using DovraCommon.Managers;
 using DovraCommon.SoundManager;
 using DovraCommon.UI.Animations;
 using DOVRACommon.SoundManager;
+using DOVRACommon.SoundManager.Configs;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -16,7 +17,7 @@ namespace DovraCommon.UI.Buttons;
 /// </summary>
 public class CustomButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public const string DEFAULT_SOUND_KEY = "button";
+    public const string DEFAULT_SOUND_KEY = GameSoundTable.BUTTON;
     public const int NO_HAPTIC = -1;
     public const int SELECTION_HAPTIC = 0;
 

@@ -7,9 +7,9 @@ namespace DovraCommon.UI;
 /// <summary>A designer's action that writes outline settings into a label's shared font material; it does nothing while the game runs.</summary>
 public sealed class LettraOutline : Behaviour
 {
-    public const string OUTLINE_WIDTH_PROPERTY = "_OutlineWidth";
-    public const string FACE_DILATE_PROPERTY = "_FaceDilate";
-    public const string OUTLINE_COLOR_PROPERTY = "_OutlineColor";
+    public const string OUTLINE_WIDTH_PROPERTY = Material.OutlineWidthProperty;
+    public const string FACE_DILATE_PROPERTY = Material.FaceDilateProperty;
+    public const string OUTLINE_COLOR_PROPERTY = Material.OutlineColorProperty;
 
     public Text? label;
     public float outlineWidth;
