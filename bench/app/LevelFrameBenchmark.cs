@@ -13,10 +13,11 @@ namespace Velmora.Bench.App;
 /// A level frame of the real game while the unit slides across the largest shipped board, against a bare Raylib
 /// loop drawing the same quads from one texture, in the same window (run under xvfb-run). Frames alternate in this
 /// one process: a game frame (events, update, draw list, draw, swap; the pacing lifted), then a bare frame drawing
-/// every quad, glyph and triangle that game frame drew, at the same places, all from one mipmapped texture. The
-/// cleanup prints both medians, their ratio (goal: at most 1.3), and the texture switches and textures of a frame.
+/// every quad, glyph and triangle that game frame drew, at the same places, all from one mipmapped texture. Each frame
+/// ends with glFinish, so software GL's rasterising of one frame is not paid by the next. The cleanup prints both
+/// medians, their ratio (goal: at most 1.3), and the texture switches and textures of a frame.
 /// </summary>
-public class LevelFrameBenchmark
+public unsafe class LevelFrameBenchmark
 {
     private const int PAIRS_PER_OPERATION = 20;
 
@@ -32,6 +33,7 @@ public class LevelFrameBenchmark
     private BenchGame game = null!;
     private int directionIndex;
 
+    private delegate* unmanaged<void> glFinish;
     private Texture2D bareTexture;
     private Vector4 bareUv;
     private Vector2[] bareQuads = new Vector2[4096];
@@ -62,6 +64,8 @@ public class LevelFrameBenchmark
         RL.SetTextureFilter(bareTexture, TextureFilter.Trilinear);
         RL.SetTextureWrap(bareTexture, TextureWrap.Clamp);
         bareUv = floor.Uv;
+        fixed (byte* name = "glFinish\0"u8) glFinish = (delegate* unmanaged<void>)SDL.SDL3.SDL_GL_GetProcAddress(name);
+        if (glFinish == null) throw new InvalidOperationException("glFinish is not available.");
     }
 
     [Benchmark]
@@ -72,10 +76,12 @@ public class LevelFrameBenchmark
             if (!game.IsMoving) StartSlide();
             long start = Stopwatch.GetTimestamp();
             host.Step();
+            glFinish();
             long middle = Stopwatch.GetTimestamp();
             Capture(RenderPipeline.Current);
             long bareStart = Stopwatch.GetTimestamp();
             BareRaylibLoop();
+            glFinish();
             long end = Stopwatch.GetTimestamp();
             gameMilliseconds.Add(Stopwatch.GetElapsedTime(start, middle).TotalMilliseconds);
             bareMilliseconds.Add(Stopwatch.GetElapsedTime(bareStart, end).TotalMilliseconds);

@@ -6,8 +6,9 @@ namespace Velmora.Tools.ArtGen;
 /// <summary>
 /// Packs the sprites into atlas pages, so a frame draws from a few textures instead of one per sprite. The sprites
 /// drawn together share a page: the board, units, weapons and effects one ("level"), each setting's scenery its own
-/// ("forest", "city"), the interface another ("interface") and the main menu's pictures the last ("menu"); a group
-/// that outgrows a page goes on in another. Each sprite's edge pixels are copied <see cref="Padding"/> pixels out on every side
+/// ("forest", "city"), the interface another ("interface"), the win window's pictures one ("win") and what the
+/// loading screen shows over its background a small one ("loading"); a group that outgrows a page goes on in
+/// another. Full-screen backgrounds keep their own files. Each sprite's edge pixels are copied <see cref="Padding"/> pixels out on every side
 /// and cells start on multiples of <see cref="Padding"/>, so sampling at the edge reads the sprite's own edge (as a
 /// clamped texture would) and mip levels 0 to 3 (down to an eighth of the size) never mix in a neighbour.
 /// </summary>
@@ -24,12 +25,18 @@ public static class Atlas
     /// <summary>One page: its file under assets/sprites, size and the sprites on it.</summary>
     public sealed record Page(string File, int Width, int Height, IReadOnlyList<(SpriteDef Def, int X, int Y)> Sprites);
 
-    /// <summary>The page group of a sprite: what is drawn in the same frames shares one.</summary>
-    public static string GroupOf(SpriteDef def)
+    /// <summary>
+    /// The page group of a sprite (what is drawn in the same frames shares one), or null for a full-screen
+    /// background: drawn once a frame, it gains nothing from a page and keeps a file of its own.
+    /// </summary>
+    public static string? GroupOf(SpriteDef def)
     {
         string name = def.Name;
-        if (name is "ui/menu_background" or "ui/logo" or "ui/rays" || name.StartsWith("settings/", StringComparison.Ordinal) && name.EndsWith("_card", StringComparison.Ordinal))
-            return "menu";
+        if (name.EndsWith("_background", StringComparison.Ordinal)) return null;
+        // What the loading screen shows over its background, on a small page the first frame uploads quickly.
+        if (name is "ui/logo" or "ui/progress_back" or "ui/progress_fill") return "loading";
+        // The win window's large pictures: the setting cards and the rays behind the trophy.
+        if (name is "ui/rays" || name.EndsWith("_card", StringComparison.Ordinal)) return "win";
         // A level's scenery (settings/forest_top, settings/city_lamp...) pages with its setting.
         if (name.StartsWith("settings/", StringComparison.Ordinal))
         {
@@ -40,11 +47,11 @@ public static class Atlas
         return name.StartsWith("ui/", StringComparison.Ordinal) ? "interface" : "level";
     }
 
-    /// <summary>Lays out every sprite on pages (tallest first within a group); throws when one cannot fit a page.</summary>
+    /// <summary>Lays out every sprite of a group on pages (tallest first); throws when one cannot fit a page.</summary>
     public static IReadOnlyList<Page> Pack(IReadOnlyList<SpriteDef> defs)
     {
         var pages = new List<Page>();
-        foreach (var group in defs.GroupBy(GroupOf))
+        foreach (var group in defs.Where(d => GroupOf(d) is not null).GroupBy(d => GroupOf(d)!))
         {
             var open = new List<(Skyline Sky, List<(SpriteDef, int, int)> Sprites)>();
             foreach (var def in group.OrderByDescending(d => d.Height).ThenByDescending(d => d.Width).ThenBy(d => d.Name, StringComparer.Ordinal))

@@ -46,6 +46,15 @@ public static class Program
         var rendered = defs.Select(def => (Def: def, Bitmap: Render(def))).ToList();
         var bitmaps = rendered.ToDictionary(r => r.Def.Name, r => r.Bitmap);
         var pages = Atlas.Pack(defs);
+        foreach (var def in defs.Where(d => Atlas.GroupOf(d) is null))
+        {
+            string file = Path.Combine(outDir, def.Name + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using var img = SKImage.FromBitmap(bitmaps[def.Name]);
+            using var data = img.Encode(SKEncodedImageFormat.Png, 100);
+            using var fs = File.Create(file);
+            data.SaveTo(fs);
+        }
         foreach (var page in pages)
         {
             string file = Path.Combine(outDir, page.File);
@@ -93,9 +102,12 @@ public static class Program
         for (int i = 0; i < defs.Count; i++)
         {
             var d = defs[i];
-            var (file, x, y) = places[d.Name];
+            // A sprite on a page names it and its rectangle there; one alone is its own file.
+            string place = places.TryGetValue(d.Name, out var p)
+                ? $"\"file\": \"{p.File}\", \"rect\": [{p.X}, {p.Y}, {d.Width}, {d.Height}]"
+                : $"\"file\": \"{d.Name}.png\"";
             sb.Append(CultureInfo.InvariantCulture,
-                $"    {{\"name\": \"{d.Name}\", \"file\": \"{file}\", \"rect\": [{x}, {y}, {d.Width}, {d.Height}], \"border\": [{string.Join(", ", d.Border)}], \"pivot\": [{F(d.Pivot[0])}, {F(d.Pivot[1])}], \"pixelsPerUnit\": {F(d.PixelsPerUnit)}, \"width\": {d.Width}, \"height\": {d.Height}}}");
+                $"    {{\"name\": \"{d.Name}\", {place}, \"border\": [{string.Join(", ", d.Border)}], \"pivot\": [{F(d.Pivot[0])}, {F(d.Pivot[1])}], \"pixelsPerUnit\": {F(d.PixelsPerUnit)}, \"width\": {d.Width}, \"height\": {d.Height}}}");
             sb.Append(i + 1 < defs.Count ? ",\n" : "\n");
         }
         sb.Append("  ]\n}\n");

@@ -39,11 +39,13 @@ One object with a `sprites` list; one entry per sprite, one line each:
 
 The pages are PNGs in straight (non-premultiplied) RGBA. What is drawn in the same frames shares a
 page: `level` (board, units, weapons, effects), `forest` and `city` (each setting's scenery),
-`interface` (the `ui/` sprites) and `menu` (the menu's background, logo, rays and setting cards);
-so a level frame draws from a handful of textures. Each sprite's edge pixels are copied 16 px out
-on every side and cells start on multiples of 16 px, so sampling at a sprite's edge reads its own
-edge (as a texture of its own would) and mip levels down to an eighth of the size never mix in a
-neighbour. An entry without a `rect` is a whole PNG of its own, which the engine loads alone.
+`interface` (the `ui/` sprites), `win` (the win window's setting cards and rays) and `loading` (the
+logo and progress bar the loading screen shows), so a level frame draws from a handful of
+textures. Each sprite's edge pixels are copied 16 px out on every side and cells start on
+multiples of 16 px, so sampling at a sprite's edge reads its own edge (as a texture of its own
+would) and mip levels down to an eighth of the size never mix in a neighbour. The full-screen
+backgrounds (`*_background`) are drawn once a frame and keep a PNG of their own: their entries
+have no `rect`, and the engine loads such a file alone.
 
 ## Scale
 
