@@ -1,8 +1,8 @@
 using Core.Level;
 using Core.LevelControllers;
 using Core.Managers.Level;
-using DOVRACommon.Api;
 using Engine;
+using View.Windows;
 
 namespace Game;
 
@@ -44,9 +44,9 @@ public sealed class TutorialGuide : IDisposable
     /// <summary>Why a tutorial try was lost, in the player's words (from the localisation table when it has them).</summary>
     public static string LossNote(FailType failType) => failType switch
     {
-        FailType.LessOrEqualZero => Localized(LOSE_ON_ZERO_KEY, "Oops! Your number fell to zero. Try again!"),
-        FailType.OutOfTime => Localized(LOSE_ON_TIME_KEY, "Out of time! Try again!"),
-        _ => Localized(LOSE_ON_ENEMY_KEY, "Oops! That enemy's number was bigger than yours. Try again!"),
+        FailType.LessOrEqualZero => LocalizedLabel.TextFor(LOSE_ON_ZERO_KEY, "Oops! Your number fell to zero. Try again!"),
+        FailType.OutOfTime => LocalizedLabel.TextFor(LOSE_ON_TIME_KEY, "Out of time! Try again!"),
+        _ => LocalizedLabel.TextFor(LOSE_ON_ENEMY_KEY, "Oops! That enemy's number was bigger than yours. Try again!"),
     };
 
     /// <summary>The level was lost: the note says why at once, and the hint goes away.</summary>
@@ -84,11 +84,5 @@ public sealed class TutorialGuide : IDisposable
         }
 
         window.ShowNextMove(result == MovementResult.None ? NextMove : null);
-    }
-
-    private static string Localized(string key, string english)
-    {
-        var text = ApiService.Instance?.GetLocalizedString(key, null, null, null, null, null);
-        return string.IsNullOrEmpty(text) || text == key ? english : text;
     }
 }

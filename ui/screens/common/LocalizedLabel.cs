@@ -13,18 +13,24 @@ public sealed class LocalizedLabel : Behaviour
     public Text? text;
     public string key = "";
 
-    protected override void Awake()
+    /// <summary>The table's words for a key, or <paramref name="fallback"/> when there is no table or it does not know the key.</summary>
+    public static string TextFor(string key, string fallback)
     {
-        text ??= GameObject.GetComponent<Text>();
-        if (text == null || string.IsNullOrEmpty(key) || ApiService.Instance is not { } api)
+        if (string.IsNullOrEmpty(key) || ApiService.Instance is not { } api)
         {
-            return;
+            return fallback;
         }
 
         var localized = api.GetLocalizedString(key, null, null, null, null, null);
-        if (!string.IsNullOrEmpty(localized) && localized != key)
+        return string.IsNullOrEmpty(localized) || localized == key ? fallback : localized;
+    }
+
+    protected override void Awake()
+    {
+        text ??= GameObject.GetComponent<Text>();
+        if (text != null)
         {
-            text.Content = localized;
+            text.Content = TextFor(key, text.Content);
         }
     }
 }
