@@ -89,9 +89,16 @@ try
         presented = () =>
         {
             trace.Mark($"frame {host.FramesRun} on screen");
-            if (!Game.Loading.LoadingScreenFrame.IsShownIn(Engine.Rendering.RenderPipeline.Current)) return;
-            host.Presented -= presented;
-            trace.LoadingScreenPresented(host.FramesRun);
+            if (Game.Loading.LoadingScreenFrame.IsShownIn(Engine.Rendering.RenderPipeline.Current))
+            {
+                host.Presented -= presented;
+                trace.LoadingScreenPresented(host.FramesRun);
+            }
+            else if (host.FramesRun >= 120)
+            {
+                host.Presented -= presented;
+                trace.LoadingScreenNotShown(host.FramesRun);
+            }
         };
         host.Presented += presented;
     }
