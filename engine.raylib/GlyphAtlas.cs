@@ -147,8 +147,8 @@ internal sealed class GlyphAtlas
         (worker ??= new GlyphWorker()).Enqueue(key);
     }
 
-    // A size of the character within a factor of two, whose outline scaled to this size is about the asked one;
-    // the closest wins, a larger one on a tie (scaling down blurs less than scaling up).
+    // A larger size of the character, or a smaller one down to half this size (scaled up further it blurs), whose
+    // outline scaled to this size is about the asked one; the closest wins, a larger one on a tie.
     private bool TryNearest(GlyphKey key, out Entry entry)
     {
         entry = default;
@@ -157,7 +157,7 @@ internal sealed class GlyphAtlas
         for (int i = 0; i < known.Count; i++)
         {
             var s = known[i];
-            if (s.Bucket * 2 < key.Bucket || s.Bucket > key.Bucket * 2) continue;
+            if (s.Bucket * 2 < key.Bucket) continue;
             if (!OutlineMatches(s, key)) continue;
             int distance = Math.Abs(s.Bucket - key.Bucket) * 2 + (s.Bucket < key.Bucket ? 1 : 0);
             if (distance >= bestDistance) continue;

@@ -21,6 +21,7 @@ public class SlideFrameBenchmark
     private readonly List<double> frameMilliseconds = new();
     private long slidingBytes;
     private long slidingFrames;
+    private long allocatingFrames;
 
     [GlobalSetup]
     public void Setup()
@@ -52,6 +53,7 @@ public class SlideFrameBenchmark
             // Read before the list of times grows, so its own growth is not counted as the frame's.
             frameMilliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             slidingBytes += after - before;
+            if (after > before) allocatingFrames++;
             slidingFrames++;
         }
     }
@@ -64,7 +66,7 @@ public class SlideFrameBenchmark
         {
             double median = frameMilliseconds[frameMilliseconds.Count / 2];
             double p99 = frameMilliseconds[Math.Min(frameMilliseconds.Count - 1, (int)(frameMilliseconds.Count * 0.99))];
-            Console.WriteLine($"// Slide on {game.LargestKey}: {slidingFrames} frames, median {median:F3} ms, p99 {p99:F3} ms, {(double)slidingBytes / Math.Max(1, slidingFrames):F1} bytes per frame");
+            Console.WriteLine($"// Slide on {game.LargestKey}: {slidingFrames} frames, median {median:F3} ms, p99 {p99:F3} ms, {(double)slidingBytes / Math.Max(1, slidingFrames):F1} bytes per frame, {allocatingFrames} frames allocating at all");
         }
 
         host.Dispose();
