@@ -51,17 +51,7 @@ public sealed class LogTests : IDisposable
         Log.AddSink(process);
         try
         {
-            var other = new Thread(() => Log.Info("from a flow of its own"));
-            ExecutionContext.SuppressFlow();
-            try
-            {
-                other.Start();
-            }
-            finally
-            {
-                ExecutionContext.RestoreFlow();
-            }
-            other.Join();
+            OtherFlow.Run(() => Log.Info("from a flow of its own"));
             var started = new Thread(() => Log.Info("from a thread this test started"));
             started.Start();
             started.Join();

@@ -29,7 +29,8 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SetString("who", "outer");
         string otherFile = Path.Combine(folder, "other.json");
         string? seenByOtherFlow = null, seenByStartedThread = null;
-        var other = new Thread(() =>
+        bool saved = false;
+        OtherFlow.Run(() =>
         {
             using (Preferences.Open(otherFile))
             {
@@ -37,21 +38,12 @@ public sealed class PreferencesTests : IDisposable
                 var started = new Thread(() => seenByStartedThread = Preferences.GetString("who"));
                 started.Start();
                 started.Join();
-                Assert.True(Preferences.Save());
+                saved = Preferences.Save();
             }
             seenByOtherFlow = Preferences.FilePath;
         });
-        ExecutionContext.SuppressFlow();
-        try
-        {
-            other.Start();
-        }
-        finally
-        {
-            ExecutionContext.RestoreFlow();
-        }
-        other.Join();
 
+        Assert.True(saved);
         Assert.Equal("outer", Preferences.GetString("who"));
         Assert.Equal("other", seenByStartedThread);
         Assert.Equal(Path.Combine(DataFolder.Path, Preferences.FileName), seenByOtherFlow); // back to the game's store
