@@ -51,6 +51,13 @@ public sealed class DesktopKorvexSdk : IKorvexNativeSdk
     /// <summary>The background start-up, when one runs; tests may wait for it.</summary>
     public Task? StartupTask { get; private set; }
 
+    /// <summary>
+    /// Where the simulated start-up's work begins once the SDK has been started: given the work, it runs it on the
+    /// main thread now or later. Unset, the work begins at once inside the start call. A native SDK starts in the
+    /// background; the executable lets this work wait until the first frame is on screen.
+    /// </summary>
+    public Action<Action>? StartupWorkScheduler { get; set; }
+
     public void AddAnalyticsSink(IAnalyticsSink sink) => sinks.Add(sink);
 
     public void InitIfNeeded(string appKey, KorvexBridgeCallback bridgeCallback)
@@ -66,6 +73,18 @@ public sealed class DesktopKorvexSdk : IKorvexNativeSdk
             Log.Info("Desktop SDK: running with the placeholder app key.");
         }
 
+        if (StartupWorkScheduler is { } scheduler)
+        {
+            scheduler(BeginStartup);
+        }
+        else
+        {
+            BeginStartup();
+        }
+    }
+
+    private void BeginStartup()
+    {
         // Read on the main thread: the default game config comes from the engine's resources,
         // which only the main thread may touch. The worker only reports.
         string remoteConfigJson = LoadRemoteConfigJson(currentConfigPath);

@@ -6,10 +6,11 @@ namespace Velmora.Desktop.Sdk;
 
 /// <summary>
 /// Puts the desktop SDK behind the publisher SDK's bridge and installs the seam, as a phone's engine
-/// does at start; <see cref="Start"/> then starts the SDK with the app key (it reads the remote
-/// configuration and reports its start-up stages). The executable starts it once its first frame is
-/// on screen: the loading screen asks for the SDK only a second later, and reading the configuration
-/// stays off that first frame. Call both on the main thread once the window's frame loop exists.
+/// does at start; <see cref="Start"/> then starts the SDK with the app key, before the first scene (it reads the
+/// remote configuration and reports its start-up stages). The executable lets that work begin once its first frame is
+/// on screen (<see cref="DesktopKorvexSdk.StartupWorkScheduler"/>): the loading screen asks for the SDK only a second
+/// later, and reading the configuration stays off that first frame. Call both on the main thread once the window's
+/// frame loop exists.
 /// </summary>
 public static class DesktopSdkBootstrap
 {

@@ -64,8 +64,11 @@ try
         SceneManager.LoadSceneNow(0);
         return RunFrames(host);
     }
-    Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
-    EngineStartup.Register(StartupStage.AfterFirstFrame, "SDK start", Velmora.Desktop.Sdk.DesktopSdkBootstrap.Start);
+    var sdk = Velmora.Desktop.Sdk.DesktopSdkBootstrap.Install(args);
+    // The SDK is started before the first scene, as on a phone; its simulated start-up (reading the remote
+    // configuration, about 0.1 s) begins once the first frame is on screen.
+    sdk.StartupWorkScheduler = work => EngineStartup.Register(StartupStage.AfterFirstFrame, "SDK start-up work", work);
+    EngineStartup.Register(StartupStage.BeforeFirstScene, "SDK start", Velmora.Desktop.Sdk.DesktopSdkBootstrap.Start);
     trace?.Mark("SDK installed");
     // Level authors: --record-moves stores the moves of every won level as that level's solution.
     bool shouldRecordMoves = switches.HasFlag("--record-moves");

@@ -5,6 +5,7 @@ using Engine.DI;
 using Engine.Tweening;
 using Game.Extensions;
 using KorvexSdk.Config;
+using KorvexSdk.Promo;
 using View.Level;
 using View.LevelSetting;
 using View.Unit;
@@ -22,7 +23,7 @@ public class LevelUiManager : Behaviour
     public WeaponsConfig? weaponsConfig;
 
     /// <summary>The store page the rate-us window opens; a setting.</summary>
-    public string storePageAddress = Environment.GetEnvironmentVariable("VELMORA_STORE_ADDRESS") ?? string.Empty;
+    public string storePageAddress = Environment.GetEnvironmentVariable(CrossPromoSettings.STORE_ADDRESS_VARIABLE) ?? string.Empty;
 
     private readonly List<IWindowHandle> disposableControllers = new();
     private ITutorialHandle? tutorial;

@@ -38,9 +38,9 @@ public class DesktopKorvexSdkTests
         public string DataFolder => scope.DataFolder;
 
         /// <summary>Installs the desktop SDK in place of the fake one and starts it, as the game does at launch.</summary>
-        public Launch Start()
+        public Launch Start(Action<Action>? startupWorkScheduler = null)
         {
-            Sdk = new DesktopKorvexSdk(Settings, Presenter);
+            Sdk = new DesktopKorvexSdk(Settings, Presenter) { StartupWorkScheduler = startupWorkScheduler };
             Sdk.AddAnalyticsSink(Analytics);
             KorvexBridge.Install(Sdk);
             KXManager.PersistentDataPath = scope.DataFolder;
@@ -67,6 +67,27 @@ public class DesktopKorvexSdkTests
         Assert.Equal(5, Korvex.remoteConfig.ads_settings.kx_interstitial_popup_delay);
         Assert.EndsWith("-desktop.4", launch.Controller.KorvexVersion);
         Assert.Contains(launch.Analytics.Records, r => r.Name == KXManager.SDK_VERSION_EVENT);
+    }
+
+    [Fact]
+    public void A_start_with_a_scheduler_is_taken_at_once_and_its_work_waits_for_the_scheduler()
+    {
+        using var launch = new Launch(DesktopSdkSettings.ForTests());
+        var waiting = new List<Action>();
+
+        launch.Start(waiting.Add);
+
+        Assert.Single(waiting);
+        Assert.False(launch.Controller.IsInitialized);
+        Assert.Null(KXManager.Instance.RemoteConfig);
+        // A second start neither schedules again nor starts anything itself.
+        KorvexApp.Start();
+        Assert.Single(waiting);
+
+        waiting[0]();
+
+        Assert.True(launch.Controller.IsInitialized);
+        Assert.NotNull(KXManager.Instance.RemoteConfig);
     }
 
     [Fact]
