@@ -146,7 +146,7 @@ internal sealed class ObjectCopier
             for (int i = 0; i < array.Length; i++) copy.SetValue(Element(array.GetValue(i), depth), i);
             return copy;
         }
-        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var ctor = Constructor(type);
         if (ctor is null) return Keep; // nothing we can make a fresh one of: the copy keeps its own
         if (value is IList list)
         {
@@ -188,6 +188,12 @@ internal sealed class ObjectCopier
 
     private readonly Dictionary<object, object> plainCopies = new(ReferenceEqualityComparer.Instance);
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, MethodInfo?> addMethods = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ConstructorInfo?> constructors = new();
+
+    // Kept here rather than looked up per copy: the runtime holds its reflection cache only weakly, so after each
+    // collection a fresh look-up would build, and compile, the constructor's invoke stub all over again.
+    private static ConstructorInfo? Constructor(Type type) => constructors.GetOrAdd(type, static t =>
+        t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
 
     // The Add of a set-like collection (ICollection<T>), or null.
     private static MethodInfo? CollectionAdd(Type type) => addMethods.GetOrAdd(type, static t =>
