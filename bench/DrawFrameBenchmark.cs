@@ -13,8 +13,8 @@ namespace Velmora.Bench;
 /// drawn by the Raylib renderer against a bare Raylib loop that draws the same textures (mipmapped,
 /// trilinear) at the same places in the engine's own draw order, and the same numbers in the same font,
 /// both in the game's own window. One operation is a run of frame pairs in this one process, bare and
-/// engine alternating, so noise falls on both alike; the cleanup prints both medians and the ratio of
-/// build plus draw to the bare loop (goal: at most 1.3).
+/// engine alternating, so noise falls on both alike, each frame ended by glFinish (<see cref="GlSync"/>); the
+/// cleanup prints both medians and the ratio of build plus draw to the bare loop (goal: at most 1.3).
 /// </summary>
 [MemoryDiagnoser]
 public class DrawFrameBenchmark
@@ -120,8 +120,10 @@ public class DrawFrameBenchmark
         {
             long start = Stopwatch.GetTimestamp();
             BareRaylibLoop();
+            GlSync.Finish();
             long middle = Stopwatch.GetTimestamp();
             EngineBuildAndDraw();
+            GlSync.Finish();
             long end = Stopwatch.GetTimestamp();
             bareMilliseconds.Add(Stopwatch.GetElapsedTime(start, middle).TotalMilliseconds);
             engineMilliseconds.Add(Stopwatch.GetElapsedTime(middle, end).TotalMilliseconds);

@@ -17,7 +17,7 @@ namespace Velmora.Bench.App;
 /// ends with glFinish, so software GL's rasterising of one frame is not paid by the next. The cleanup prints both
 /// medians, their ratio (goal: at most 1.3), and the texture switches and textures of a frame.
 /// </summary>
-public unsafe class LevelFrameBenchmark
+public class LevelFrameBenchmark
 {
     private const int PAIRS_PER_OPERATION = 20;
 
@@ -33,7 +33,6 @@ public unsafe class LevelFrameBenchmark
     private BenchGame game = null!;
     private int directionIndex;
 
-    private delegate* unmanaged<void> glFinish;
     private Texture2D bareTexture;
     private Vector4 bareUv;
     private Vector2[] bareQuads = new Vector2[4096];
@@ -64,8 +63,6 @@ public unsafe class LevelFrameBenchmark
         RL.SetTextureFilter(bareTexture, TextureFilter.Trilinear);
         RL.SetTextureWrap(bareTexture, TextureWrap.Clamp);
         bareUv = floor.Uv;
-        fixed (byte* name = "glFinish\0"u8) glFinish = (delegate* unmanaged<void>)SDL.SDL3.SDL_GL_GetProcAddress(name);
-        if (glFinish == null) throw new InvalidOperationException("glFinish is not available.");
     }
 
     [Benchmark]
@@ -76,12 +73,12 @@ public unsafe class LevelFrameBenchmark
             if (!game.IsMoving) StartSlide();
             long start = Stopwatch.GetTimestamp();
             host.Step();
-            glFinish();
+            GlSync.Finish();
             long middle = Stopwatch.GetTimestamp();
             Capture(RenderPipeline.Current);
             long bareStart = Stopwatch.GetTimestamp();
             BareRaylibLoop();
-            glFinish();
+            GlSync.Finish();
             long end = Stopwatch.GetTimestamp();
             gameMilliseconds.Add(Stopwatch.GetElapsedTime(start, middle).TotalMilliseconds);
             bareMilliseconds.Add(Stopwatch.GetElapsedTime(bareStart, end).TotalMilliseconds);
