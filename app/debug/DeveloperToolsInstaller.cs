@@ -45,7 +45,8 @@ public sealed class DeveloperToolsInstaller : Installer
     {
         private readonly ConsoleLogFeed feed = new();
 
-        public LogFeedSubscription() => Engine.Log.AddSink(feed);
+        // The console belongs to this game run: it hears the lines of the flow that started the run.
+        public LogFeedSubscription() => Engine.Log.AddLocalSink(feed);
 
         public void Dispose() => Engine.Log.RemoveSink(feed);
     }

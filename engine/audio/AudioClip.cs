@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Audio;
 
 /// <summary>
@@ -10,8 +12,9 @@ public sealed class AudioClip : EngineObject
 {
     public const string SoundsFolder = "sounds";
 
-    private static readonly Dictionary<string, AudioClip> Loaded = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> ReportedMissing = new(StringComparer.Ordinal);
+    // Clips read from files are shared by the whole process, by file path; what was reported belongs to the game run.
+    private static readonly ConcurrentDictionary<string, AudioClip> Loaded = new(StringComparer.Ordinal);
+    private static readonly RuntimeStatic<HashSet<string>> ReportedMissing = new(() => new(StringComparer.Ordinal));
 
     private AudioClip(string name, long samples, int channels, int frequency, string? sourcePath)
     {
@@ -75,9 +78,6 @@ public sealed class AudioClip : EngineObject
         var key = name.Replace('\\', '/').Trim('/');
         if (key.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
             key = key[..^4];
-        if (Loaded.TryGetValue(key, out var cached) && cached.IsAlive())
-            return cached;
-
         var root = Path.GetFullPath(Path.Combine(Resources.AssetsRoot, SoundsFolder));
         var file = Path.GetFullPath(Path.Combine(root, key + ".wav"));
         // A name never reaches outside the sounds folder, whatever it says.
@@ -86,6 +86,8 @@ public sealed class AudioClip : EngineObject
             ReportOnce(key, $"Sound \"{name}\" is not a name inside {root}.");
             return null;
         }
+        if (Loaded.TryGetValue(file, out var cached) && cached.IsAlive())
+            return cached;
         if (!File.Exists(file))
         {
             ReportOnce(key, $"Sound \"{key}\" is missing: no file {file}.");
@@ -94,8 +96,8 @@ public sealed class AudioClip : EngineObject
         try
         {
             var clip = FromWavFile(file, Path.GetFileName(key));
-            Loaded[key] = clip;
-            return clip;
+            // Two runs loading at once keep one clip; a destroyed one is replaced.
+            return Loaded.AddOrUpdate(file, clip, (_, existing) => existing.IsAlive() ? existing : clip);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -104,16 +106,12 @@ public sealed class AudioClip : EngineObject
         }
     }
 
-    /// <summary>Forgets loaded clips and reported names (engine resets and tests).</summary>
-    public static void ClearCache()
-    {
-        Loaded.Clear();
-        ReportedMissing.Clear();
-    }
-
     private static void ReportOnce(string key, string message)
     {
-        if (ReportedMissing.Add(key))
+        var reported = ReportedMissing.Value;
+        bool isNew;
+        lock (reported) isNew = reported.Add(key);
+        if (isNew)
             Log.Error(message);
     }
 

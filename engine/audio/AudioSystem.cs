@@ -1,10 +1,12 @@
 namespace Engine.Audio;
 
-/// <summary>Holds the audio device, if the host has one.</summary>
+/// <summary>Holds the audio device of the running game, if its host has one (each game run installs its own).</summary>
 public static class AudioSystem
 {
+    private static readonly RuntimeStatic<Output> output = new(() => new());
+
     /// <summary>The installed device; null means silent playback with true timing.</summary>
-    public static IAudioDevice? Device { get; private set; }
+    public static IAudioDevice? Device => output.Value.Device;
 
     public static bool HasDevice => Device != null;
 
@@ -12,20 +14,28 @@ public static class AudioSystem
     public static void Install(IAudioDevice device)
     {
         ArgumentNullException.ThrowIfNull(device);
-        if (Device != null && !ReferenceEquals(Device, device))
+        var own = output.Value;
+        if (own.Device != null && !ReferenceEquals(own.Device, device))
             Shutdown();
-        Device = device;
+        own.Device = device;
     }
 
     /// <summary>Closes the device; playing sources go on silently.</summary>
     public static void Shutdown()
     {
-        var device = Device;
-        Device = null;
-        DeviceGeneration++;
+        var own = output.Value;
+        var device = own.Device;
+        own.Device = null;
+        own.Generation++;
         device?.Dispose();
     }
 
     // Lets sources notice that their voice belongs to a device that is gone.
-    internal static int DeviceGeneration { get; private set; }
+    internal static int DeviceGeneration => output.Value.Generation;
+
+    private sealed class Output
+    {
+        public IAudioDevice? Device;
+        public int Generation;
+    }
 }

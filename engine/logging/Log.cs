@@ -2,12 +2,16 @@ namespace Engine;
 
 /// <summary>
 /// The engine's log. Messages carry a level and optionally the object they concern. By default they go to the
-/// console; the desktop host adds a file in the data folder; tests add a <see cref="CapturingLogSink"/>.
+/// console; the desktop host adds a file in the data folder (<see cref="AddSink"/>: every line of the process). A
+/// sink added with <see cref="AddLocalSink"/> hears only the lines logged in the flow of control that added it
+/// and in what that flow starts afterwards: a test's <see cref="CapturingLogSink"/> or a game run's developer
+/// console, so runs side by side never hear each other.
 /// </summary>
 public static class Log
 {
     private static readonly object gate = new();
     private static ILogSink[] sinks = { new ConsoleLogSink() };
+    private static readonly AsyncLocal<ILogSink[]?> localSinks = new();
 
     public static void AddSink(ILogSink sink)
     {
@@ -22,8 +26,30 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// Adds a sink for the calling flow of control only (this thread, and the tasks, timers and threads it starts
+    /// from now on). Add it where the flow it listens to runs: a sink added inside an <c>async</c> method is gone
+    /// when that method returns.
+    /// </summary>
+    public static void AddLocalSink(ILogSink sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        var current = localSinks.Value ?? Array.Empty<ILogSink>();
+        if (Array.IndexOf(current, sink) >= 0) return;
+        var next = new ILogSink[current.Length + 1];
+        current.CopyTo(next, 0);
+        next[^1] = sink;
+        localSinks.Value = next;
+    }
+
+    /// <summary>Removes a sink, whether it was added for the process or for the calling flow.</summary>
     public static void RemoveSink(ILogSink sink)
     {
+        if (localSinks.Value is { } local && Array.IndexOf(local, sink) >= 0)
+        {
+            var kept = Array.FindAll(local, s => !ReferenceEquals(s, sink));
+            localSinks.Value = kept.Length == 0 ? null : kept;
+        }
         lock (gate)
         {
             int i = Array.IndexOf(sinks, sink);
@@ -62,8 +88,14 @@ public static class Log
     public static void Write(LogLevel level, string message, object? context, Exception? exception)
     {
         var entry = new LogEntry(level, message ?? "", context, exception, DateTime.Now);
-        var current = sinks;
-        foreach (var sink in current)
+        WriteTo(sinks, entry);
+        if (localSinks.Value is { } local)
+            WriteTo(local, entry);
+    }
+
+    private static void WriteTo(ILogSink[] targets, LogEntry entry)
+    {
+        foreach (var sink in targets)
         {
             try
             {

@@ -4,20 +4,32 @@ namespace Engine;
 
 /// <summary>
 /// The game's global uniform random source. Seeded from the clock at start; tests call
-/// <see cref="InitState"/> to make draws repeatable. Main thread only.
+/// <see cref="InitState"/> to make draws repeatable. Each game run (<see cref="EngineRuntime"/>) has its own
+/// sequence; draws from several threads of one run are safe, though their order is then up to the threads.
 /// </summary>
 public static class GameRandom
 {
     // 2^24 steps: every float in [0, 1] that the draw can produce is exact, and 1 itself is reachable.
     private const int ValueSteps = 1 << 24;
 
-    private static Random source = new();
+    private static readonly RuntimeStatic<Source> source = new(() => new Source(new Random()));
 
     /// <summary>Restarts the sequence from a seed; the same seed gives the same draws.</summary>
-    public static void InitState(int seed) => source = new Random(seed);
+    public static void InitState(int seed)
+    {
+        var own = source.Value;
+        lock (own) own.Random = new Random(seed);
+    }
 
     /// <summary>Uniform in [0, 1], both ends included.</summary>
-    public static float Value => source.Next(ValueSteps + 1) / (float)ValueSteps;
+    public static float Value
+    {
+        get
+        {
+            var own = source.Value;
+            lock (own) return own.Random.Next(ValueSteps + 1) / (float)ValueSteps;
+        }
+    }
 
     /// <summary>
     /// Integer in [min, max): the lower bound included, the upper excluded. Equal bounds give min;
@@ -28,8 +40,8 @@ public static class GameRandom
         if (min == max)
             return min;
         if (min < max)
-            return (int)(min + source.NextInt64((long)max - min));
-        return (int)(min - source.NextInt64((long)min - max));
+            return (int)(min + Next((long)max - min));
+        return (int)(min - Next((long)min - max));
     }
 
     /// <summary>Float in [min, max], both ends included (also when min is greater than max).</summary>
@@ -74,5 +86,19 @@ public static class GameRandom
             float a = MathF.Sqrt(1f - u1), b = MathF.Sqrt(u1);
             return new Quaternion(a * MathF.Sin(u2), a * MathF.Cos(u2), b * MathF.Sin(u3), b * MathF.Cos(u3));
         }
+    }
+
+    private static long Next(long below)
+    {
+        var own = source.Value;
+        lock (own) return own.Random.NextInt64(below);
+    }
+
+    // A Random is not safe for two threads at once: every draw holds the run's source.
+    private sealed class Source
+    {
+        public Random Random;
+
+        public Source(Random random) => Random = random;
     }
 }

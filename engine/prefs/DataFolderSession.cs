@@ -29,7 +29,7 @@ public sealed class DataFolderSession : IDisposable
     public string? Problem { get; }
 
     /// <summary>The log line for a temporary session: why, and where this session writes instead.</summary>
-    public string? Report => Problem == null ? null : $"The {Problem}. This session runs in \"{Folder}\" and its progress will not be kept.";
+    public string? Report => Problem == null ? null : $"{char.ToUpperInvariant(Problem[0])}{Problem[1..]}. This session runs in \"{Folder}\" and its progress will not be kept.";
 
     /// <summary>
     /// Takes <paramref name="folder"/> (by default the configured data folder) for this run, or a temporary folder

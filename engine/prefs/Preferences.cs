@@ -1,404 +1,82 @@
-using System.Globalization;
-using System.Text;
-using Newtonsoft.Json;
-
 namespace Engine;
 
 /// <summary>
-/// The game's key-value store: integers, floats and strings under any Unicode key, kept in one
-/// JSON file in the data folder. Values live in memory until <see cref="Save"/> (or the save at
-/// quit). A save writes a temporary file, flushes it to disk and renames it over the old one, so a
-/// crash leaves either the old or the new file, never half of one. A file that cannot be read is
-/// reported, moved aside under a new name and replaced by an empty store, so nothing is lost.
-/// A key holds one value of one type; reading it as another type gives the caller's default.
+/// The game's key-value store (see <see cref="PreferenceStore"/>): one JSON file in the data folder, loaded on first
+/// use and saved by <see cref="Save"/> or at quit. <see cref="Open"/> binds the calling flow of control (this thread
+/// and the tasks and threads it starts from then on) to a store of its own file, so tests and tools each keep
+/// their own file while the game uses the one in the data folder.
 /// </summary>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
-    private const int FormatVersion = 1;
 
-    private enum Kind : byte { Int, Float, String }
+    private static readonly Lazy<PreferenceStore> game = new(() => new PreferenceStore());
+    private static readonly AsyncLocal<PreferenceStore?> bound = new();
 
-    private readonly struct Entry
-    {
-        public readonly Kind Kind;
-        public readonly int Int;
-        public readonly float Float;
-        public readonly string? Text;
-
-        public Entry(int value) { Kind = Kind.Int; Int = value; Float = 0f; Text = null; }
-        public Entry(float value) { Kind = Kind.Float; Int = 0; Float = value; Text = null; }
-        public Entry(string value) { Kind = Kind.String; Int = 0; Float = 0f; Text = value; }
-    }
-
-    private static readonly object Gate = new();
-    private static readonly Dictionary<string, Entry> Values = new(StringComparer.Ordinal);
-    private static string? filePath;
-    private static bool loaded;
-    private static bool dirty;
-    private static bool exitHooked;
-
-    /// <summary>Test seam: wraps the stream a save writes through (to simulate a crash mid-write).</summary>
-    internal static Func<Stream, Stream>? SaveStreamWrapper;
+    /// <summary>The store of the calling flow: the one <see cref="Open"/> bound, else the game's.</summary>
+    public static PreferenceStore Store => bound.Value ?? game.Value;
 
     /// <summary>The file the store reads and writes.</summary>
-    public static string FilePath
-    {
-        get
-        {
-            lock (Gate)
-                return filePath ??= System.IO.Path.Combine(DataFolder.Path, FileName);
-        }
-    }
+    public static string FilePath => Store.FilePath;
 
     /// <summary>Whether there are changes that no save has written yet.</summary>
-    public static bool HasUnsavedChanges
+    public static bool HasUnsavedChanges => Store.HasUnsavedChanges;
+
+    /// <summary>Test seam: wraps the stream a save writes through (to simulate a crash mid-write).</summary>
+    internal static Func<Stream, Stream>? SaveStreamWrapper
     {
-        get
-        {
-            lock (Gate)
-                return dirty;
-        }
+        get => Store.SaveStreamWrapper;
+        set => Store.SaveStreamWrapper = value;
     }
 
     /// <summary>
-    /// Binds the store to a file and loads it, dropping unsaved changes. Tests and tools use this;
-    /// the game uses the default file in the data folder, loaded on first use.
+    /// Binds the calling flow to a store of the file at <paramref name="path"/> and loads it (unsaved changes of a
+    /// store bound before are dropped). Disposing the result binds the flow back to the store it had before.
+    /// Tests and tools use this; the game uses the default file in the data folder.
     /// </summary>
-    public static void Open(string path)
+    public static IDisposable Open(string path)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        lock (Gate)
-        {
-            filePath = System.IO.Path.GetFullPath(path);
-            LoadLocked();
-        }
+        var store = new PreferenceStore(path);
+        store.Reload();
+        var previous = bound.Value;
+        bound.Value = store;
+        return new Binding(previous);
     }
 
     /// <summary>Reads the bound file again, dropping unsaved changes.</summary>
-    public static void Reload()
-    {
-        lock (Gate)
-        {
-            filePath ??= System.IO.Path.Combine(DataFolder.Path, FileName);
-            LoadLocked();
-        }
-    }
+    public static void Reload() => Store.Reload();
 
-    public static int GetInt(string key, int defaultValue = 0)
-    {
-        lock (Gate)
-            return TryGet(key, out var entry) && entry.Kind == Kind.Int ? entry.Int : defaultValue;
-    }
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
-    public static float GetFloat(string key, float defaultValue = 0f)
-    {
-        lock (Gate)
-            return TryGet(key, out var entry) && entry.Kind == Kind.Float ? entry.Float : defaultValue;
-    }
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
 
-    public static string GetString(string key, string defaultValue = "")
-    {
-        lock (Gate)
-            return TryGet(key, out var entry) && entry.Kind == Kind.String ? entry.Text! : defaultValue;
-    }
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
-    public static void SetInt(string key, int value) => Set(key, new Entry(value));
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
-    public static void SetFloat(string key, float value) => Set(key, new Entry(value));
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
 
     /// <summary>Stores the text; null is stored as the empty text.</summary>
-    public static void SetString(string key, string? value) => Set(key, new Entry(value ?? string.Empty));
+    public static void SetString(string key, string? value) => Store.SetString(key, value);
 
-    public static bool HasKey(string key)
-    {
-        lock (Gate)
-            return TryGet(key, out _);
-    }
+    public static bool HasKey(string key) => Store.HasKey(key);
 
-    public static void DeleteKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (Gate)
-        {
-            EnsureLoaded();
-            if (Values.Remove(key))
-                dirty = true;
-        }
-    }
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
 
-    public static void DeleteAll()
-    {
-        lock (Gate)
-        {
-            EnsureLoaded();
-            if (Values.Count > 0)
-                dirty = true;
-            Values.Clear();
-        }
-    }
+    public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>Writes every value to the file now. Returns false (and logs why) when the disk refused.</summary>
-    public static bool Save()
-    {
-        lock (Gate)
-        {
-            EnsureLoaded();
-            return SaveLocked();
-        }
-    }
+    public static bool Save() => Store.Save();
 
     /// <summary>Saves only when something changed since the last save; the hosts call this at quit.</summary>
-    public static bool SaveIfChanged()
-    {
-        lock (Gate)
-        {
-            if (!loaded || !dirty)
-                return true;
-            return SaveLocked();
-        }
-    }
+    public static bool SaveIfChanged() => Store.SaveIfChanged();
 
-    private static bool TryGet(string key, out Entry entry)
+    private sealed class Binding : IDisposable
     {
-        ArgumentNullException.ThrowIfNull(key);
-        EnsureLoaded();
-        return Values.TryGetValue(key, out entry);
-    }
+        private readonly PreferenceStore? previous;
 
-    private static void Set(string key, Entry entry)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (Gate)
-        {
-            EnsureLoaded();
-            Values[key] = entry;
-            dirty = true;
-        }
-    }
+        public Binding(PreferenceStore? previous) => this.previous = previous;
 
-    private static void EnsureLoaded()
-    {
-        if (loaded)
-            return;
-        if (filePath == null)
-        {
-            filePath = System.IO.Path.Combine(DataFolder.Path, FileName);
-            HookProcessExit();
-        }
-        LoadLocked();
-    }
-
-    private static void HookProcessExit()
-    {
-        // SIGTERM and a normal exit both raise ProcessExit; the hosts also save on window close and Ctrl+C.
-        if (exitHooked)
-            return;
-        exitHooked = true;
-        AppDomain.CurrentDomain.ProcessExit += static (_, _) => SaveIfChanged();
-    }
-
-    private static void LoadLocked()
-    {
-        Values.Clear();
-        loaded = true;
-        dirty = false;
-        var path = filePath!;
-        string text;
-        try
-        {
-            if (!File.Exists(path))
-                return;
-            text = File.ReadAllText(path, Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Unreadable at the file-system level: leave the file where it is and start empty,
-            // but never overwrite it by accident on the next save.
-            Log.Exception(e, null, $"Preferences file \"{path}\" could not be opened; starting with empty preferences:");
-            KeepAside(path, "could not be opened");
-            return;
-        }
-
-        try
-        {
-            Parse(text);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidDataException or OverflowException)
-        {
-            Values.Clear();
-            KeepAside(path, e.Message);
-        }
-    }
-
-    private static void KeepAside(string path, string reason)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
-            aside = $"{path}.unreadable-{stamp}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            Log.Error(
-                $"Preferences file \"{path}\" is unreadable ({reason}); it was kept as \"{aside}\" and the game starts with empty preferences.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Exception(e, null, $"Preferences file \"{path}\" is unreadable ({reason}) and could not be moved aside to \"{aside}\":");
-        }
-    }
-
-    private static void Parse(string text)
-    {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        Expect(reader.Read() && reader.TokenType == JsonToken.StartObject, "the file is not a JSON object");
-        bool sawValues = false;
-        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
-        {
-            var name = (string)reader.Value!;
-            Expect(reader.Read(), "the file ends early");
-            if (name == "values")
-            {
-                ReadValues(reader);
-                sawValues = true;
-            }
-            else
-            {
-                reader.Skip();
-            }
-        }
-        Expect(reader.TokenType == JsonToken.EndObject, "the file ends early");
-        Expect(sawValues, "the file has no \"values\"");
-        while (reader.Read())
-            Expect(reader.TokenType == JsonToken.Comment, "there is text after the end");
-    }
-
-    private static void ReadValues(JsonTextReader reader)
-    {
-        Expect(reader.TokenType == JsonToken.StartObject, "\"values\" is not an object");
-        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
-        {
-            var key = (string)reader.Value!;
-            Expect(reader.Read() && reader.TokenType == JsonToken.StartObject, $"the entry \"{key}\" is not an object");
-            string? type = null;
-            string? value = null;
-            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
-            {
-                var member = (string)reader.Value!;
-                if (member == "value")
-                {
-                    // Read numbers as their own text: parsing that text straight into a float is
-                    // exact, where a detour through double could round twice.
-                    value = reader.ReadAsString();
-                    continue;
-                }
-                Expect(reader.Read(), "the file ends early");
-                if (member == "type")
-                    type = reader.Value as string;
-                else if (reader.TokenType is JsonToken.StartObject or JsonToken.StartArray)
-                    reader.Skip();
-            }
-            Expect(reader.TokenType == JsonToken.EndObject, "the file ends early");
-            Expect(value != null, $"the entry \"{key}\" has no value");
-            Values[key] = type switch
-            {
-                "int" => new Entry(int.Parse(value!, NumberStyles.Integer, CultureInfo.InvariantCulture)),
-                "float" => new Entry(float.Parse(value!, NumberStyles.Float, CultureInfo.InvariantCulture)),
-                "string" => new Entry(value!),
-                _ => throw new InvalidDataException($"the entry \"{key}\" has an unknown type \"{type}\""),
-            };
-        }
-        Expect(reader.TokenType == JsonToken.EndObject, "the file ends early");
-    }
-
-    private static void Expect(bool condition, string problem)
-    {
-        if (!condition)
-            throw new InvalidDataException(problem);
-    }
-
-    private static bool SaveLocked()
-    {
-        var path = filePath!;
-        // A name of its own per save: no other writer can ever rename this half-written file, nor this save theirs.
-        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
-        try
-        {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 16 * 1024))
-            {
-                var stream = SaveStreamWrapper?.Invoke(file) ?? file;
-                using (var writer = new StreamWriter(stream, new UTF8Encoding(false), 16 * 1024, leaveOpen: true))
-                {
-                    Write(writer);
-                }
-                stream.Flush();
-                // Onto the disk before the rename, or a power cut could leave a renamed empty file.
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            dirty = false;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Exception(e, null, $"Preferences could not be saved to \"{path}\"; the previous file is unchanged:");
-            TryDelete(temp);
-            return false;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temporary file is harmless: nothing ever reads it.
-        }
-    }
-
-    private static void Write(TextWriter textWriter)
-    {
-        using var writer = new JsonTextWriter(textWriter) { Formatting = Formatting.Indented, CloseOutput = false };
-        writer.WriteStartObject();
-        writer.WritePropertyName("version");
-        writer.WriteValue(FormatVersion);
-        writer.WritePropertyName("values");
-        writer.WriteStartObject();
-        foreach (var (key, entry) in Values)
-        {
-            writer.WritePropertyName(key);
-            writer.WriteStartObject();
-            writer.WritePropertyName("type");
-            switch (entry.Kind)
-            {
-                case Kind.Int:
-                    writer.WriteValue("int");
-                    writer.WritePropertyName("value");
-                    writer.WriteValue(entry.Int);
-                    break;
-                case Kind.Float:
-                    writer.WriteValue("float");
-                    writer.WritePropertyName("value");
-                    if (float.IsFinite(entry.Float))
-                        writer.WriteValue(entry.Float);
-                    else
-                        writer.WriteValue(entry.Float.ToString(CultureInfo.InvariantCulture));
-                    break;
-                default:
-                    writer.WriteValue("string");
-                    writer.WritePropertyName("value");
-                    writer.WriteValue(entry.Text);
-                    break;
-            }
-            writer.WriteEndObject();
-        }
-        writer.WriteEndObject();
-        writer.WriteEndObject();
-        writer.Flush();
+        public void Dispose() => bound.Value = previous;
     }
 }

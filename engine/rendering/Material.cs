@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Engine.Rendering;
@@ -15,8 +16,8 @@ public sealed class Material : EngineObject
     public const string OutlineWidthProperty = "_OutlineWidth";
     public const string FaceDilateProperty = "_FaceDilate";
 
-    private static readonly Dictionary<string, int> ids = new(StringComparer.Ordinal);
-    private static readonly List<string> names = new();
+    // Property numbers are the same for the whole process (every game run, every thread).
+    private static readonly ConcurrentDictionary<string, int> ids = new(StringComparer.Ordinal);
 
     private readonly Dictionary<int, float> floats = new();
     private readonly Dictionary<int, Color> colors = new();
@@ -55,10 +56,8 @@ public sealed class Material : EngineObject
     {
         ArgumentNullException.ThrowIfNull(name);
         if (ids.TryGetValue(name, out int id)) return id;
-        id = names.Count;
-        names.Add(name);
-        ids[name] = id;
-        return id;
+        // Numbered in the order first asked: adding under the lock keeps the count a fresh number.
+        lock (ids) return ids.GetOrAdd(name, _ => ids.Count);
     }
 
     public bool HasProperty(string name) => ids.TryGetValue(name, out int id) && HasProperty(id);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Newtonsoft.Json.Linq;
 
@@ -9,86 +10,124 @@ namespace Engine.Rendering;
 /// optional rect [x, y, width, height] in pixels from the image's top-left corner. Files load
 /// once and are shared by the sprites cut from them. Problems are logged with the name at fault.
 /// </summary>
+/// <remarks>
+/// The images are shared by the whole process (one texture per file path, so the backend uploads each once). The
+/// folder, the manifest read from it, the sprites and what was reported belong to the running game
+/// (<see cref="EngineRuntime"/>): each run reads its own folder's manifest once.
+/// </remarks>
 public static class SpriteLibrary
 {
     private sealed record Entry(string File, Rect? Rect, Vector4 Border, Vector2 Pivot, float PixelsPerUnit);
 
-    private static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
-    private static bool manifestRead;
+    private static readonly ConcurrentDictionary<string, Lazy<(Texture? Texture, string? Error)>> textures = new(StringComparer.Ordinal);
+    private static readonly RuntimeStatic<Library> library = new(() => new());
 
-    /// <summary>Folder of the sprite images and the manifest: assets/sprites next to the program.</summary>
-    public static string SpritesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
+    /// <summary>
+    /// Folder of the sprite images and the manifest: assets/sprites next to the program. Setting it starts this
+    /// game run's sprites over from the new folder's manifest.
+    /// </summary>
+    public static string SpritesFolder
+    {
+        get => library.Value.Folder;
+        set
+        {
+            ArgumentException.ThrowIfNullOrEmpty(value);
+            library.Value = new Library { Folder = value };
+        }
+    }
 
     /// <summary>Names in the manifest (read on first use).</summary>
     public static IReadOnlyCollection<string> Names
     {
         get
         {
-            EnsureManifest();
-            return entries.Keys;
+            var own = Manifest();
+            lock (own) return own.Entries.Keys.ToArray();
         }
     }
 
     public static bool Contains(string name)
     {
-        EnsureManifest();
-        return entries.ContainsKey(name) || sprites.ContainsKey(name);
+        var own = Manifest();
+        lock (own) return own.Entries.ContainsKey(name) || own.Sprites.ContainsKey(name);
     }
 
     /// <summary>The sprite of that name; a missing one is logged once and replaced by a placeholder.</summary>
     public static Sprite Get(string name)
     {
-        if (sprites.TryGetValue(name, out var sprite)) return sprite;
-        EnsureManifest();
-        sprite = entries.TryGetValue(name, out var entry) ? Make(name, entry) : null;
+        var own = Manifest();
+        Entry? entry;
+        lock (own)
+        {
+            if (own.Sprites.TryGetValue(name, out var known)) return known;
+            own.Entries.TryGetValue(name, out entry);
+        }
+        var sprite = entry is null ? null : Make(own.Folder, name, entry);
         if (sprite is null)
         {
-            if (!entries.ContainsKey(name)) Log.Error($"Sprite \"{name}\" is not in the sprite manifest; drawing a placeholder.");
+            if (entry is null) Log.Error($"Sprite \"{name}\" is not in the sprite manifest; drawing a placeholder.");
             sprite = Sprite.CreatePlaceholder(name);
         }
-        sprites[name] = sprite;
+        lock (own)
+        {
+            // A worker thread of the same game may have made it meanwhile: the first one stays.
+            if (own.Sprites.TryGetValue(name, out var made)) return made;
+            own.Sprites[name] = sprite;
+        }
         return sprite;
     }
 
     /// <summary>Adds or replaces a sprite made in code under its name.</summary>
-    public static void Register(Sprite sprite) => sprites[sprite.Name] = sprite;
-
-    /// <summary>Forgets everything read (tests that point <see cref="SpritesFolder"/> elsewhere).</summary>
-    public static void Reset()
+    public static void Register(Sprite sprite)
     {
-        entries.Clear();
-        sprites.Clear();
-        textures.Clear();
-        manifestRead = false;
+        var own = library.Value;
+        lock (own) own.Sprites[sprite.Name] = sprite;
     }
 
-    private static Sprite? Make(string name, Entry entry)
+    private static Sprite? Make(string folder, string name, Entry entry)
     {
-        if (!textures.TryGetValue(entry.File, out var texture))
+        string path = Path.GetFullPath(Path.Combine(folder, entry.File));
+        var (texture, error) = textures.GetOrAdd(path, file => new(() => Open(file))).Value;
+        if (texture is null)
         {
-            string path = Path.Combine(SpritesFolder, entry.File);
-            try
-            {
-                texture = Texture.FromFile(path);
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                Log.Error($"Sprite \"{name}\": image \"{entry.File}\" could not be opened ({e.Message}); drawing a placeholder.");
-                return null;
-            }
-            textures[entry.File] = texture;
+            Log.Error($"Sprite \"{name}\": image \"{entry.File}\" could not be opened ({error}); drawing a placeholder.");
+            return null;
         }
         var rect = entry.Rect ?? new Rect(0, 0, texture.Width, texture.Height);
         return Sprite.Create(texture, rect, entry.Pivot, entry.PixelsPerUnit, entry.Border, name);
     }
 
-    private static void EnsureManifest()
+    private static (Texture?, string?) Open(string path)
     {
-        if (manifestRead) return;
-        manifestRead = true;
-        string path = Path.Combine(SpritesFolder, "manifest.json");
+        try
+        {
+            return (Texture.FromFile(path), null);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return (null, e.Message);
+        }
+    }
+
+    private static Library Manifest()
+    {
+        var own = library.Value;
+        if (Volatile.Read(ref own.ManifestRead)) return own;
+        lock (own)
+        {
+            if (!own.ManifestRead)
+            {
+                ReadManifest(own);
+                Volatile.Write(ref own.ManifestRead, true);
+            }
+        }
+        return own;
+    }
+
+    private static void ReadManifest(Library own)
+    {
+        var entries = own.Entries;
+        string path = Path.Combine(own.Folder, "manifest.json");
         if (!File.Exists(path))
         {
             Log.Error($"Sprite manifest {path} not found; every sprite is a placeholder.");
@@ -140,5 +179,14 @@ public static class SpriteLibrary
             return array.Select(t => (float)t).ToArray();
         Log.Warning($"Sprite \"{name}\": {field} should be {count} numbers; ignored.");
         return null;
+    }
+
+    // What one running game has of sprites.
+    private sealed class Library
+    {
+        public string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
+        public bool ManifestRead;
+        public readonly Dictionary<string, Entry> Entries = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
     }
 }

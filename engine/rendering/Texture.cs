@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Texture : EngineObject
 {
-    private static Texture? white;
+    private static readonly Lazy<Texture> white = new(() => FromPixels("white", 1, 1, new byte[] { 255, 255, 255, 255 }));
 
     private Texture(string name, string? path, byte[]? pixels, int width, int height)
     {
@@ -36,7 +36,7 @@ public sealed class Texture : EngineObject
     public object? BackendHandle { get; set; }
 
     /// <summary>A 1 x 1 white texture: solid shapes draw with it tinted by their colour.</summary>
-    public static Texture White => white ??= FromPixels("white", 1, 1, new byte[] { 255, 255, 255, 255 });
+    public static Texture White => white.Value;
 
     /// <summary>Opens a PNG file, reading only its size now; throws <see cref="InvalidDataException"/> naming the file when it is not a PNG.</summary>
     public static Texture FromFile(string path)

@@ -18,18 +18,18 @@ public static class DovraApp
     public const string IS_ANALYTICS_LOGS_ENABLED_EDITOR = "dovra_is_analitics_logs_enabled_editor";
     public const string IS_ALL_LOG_ENABLED_EDITOR = "dovra_is_all_log_enabled_editor";
 
-    // Read once per process: later writes by other code to the same keys are seen only after a restart.
-    private static bool cachedIsAnalyticsLogsEnabled = CustomPlayerPrefs.GetBool(IS_ANALYTICS_LOGS_ENABLED_APP, true);
-    private static bool cachedIsAllLogsEnabled = CustomPlayerPrefs.GetBool(IS_ALL_LOG_ENABLED_APP, true);
+    // Read once per game run: later writes by other code to the same keys are seen only after a restart.
+    private static readonly RuntimeStatic<LogSwitches> switches = new(LogSwitches.Read);
+    private static readonly RuntimeStatic<Action<ProcessStartInfo>> processLauncher = new(() => info =>
+    {
+        using var process = Process.Start(info);
+    });
 
     /// <summary>
     /// Starts the new copy of the application on a restart. Tests replace it; the default starts the process
     /// directly from its path and argument list, never through a shell.
     /// </summary>
-    public static Action<ProcessStartInfo> ProcessLauncher { get; set; } = info =>
-    {
-        using var process = Process.Start(info);
-    };
+    public static Action<ProcessStartInfo> ProcessLauncher { get => processLauncher.Value; set => processLauncher.Value = value; }
 
     public static DovraLanguage ApplicationLanguage
     {
@@ -45,20 +45,20 @@ public static class DovraApp
 
     public static bool IsAnalyticsLogsEnabled
     {
-        get => cachedIsAnalyticsLogsEnabled;
+        get => switches.Value.IsAnalyticsLogsEnabled;
         set
         {
-            cachedIsAnalyticsLogsEnabled = value;
+            switches.Value.IsAnalyticsLogsEnabled = value;
             CustomPlayerPrefs.SetBool(IS_ANALYTICS_LOGS_ENABLED_APP, value);
         }
     }
 
     public static bool IsAllLogsEnabled
     {
-        get => cachedIsAllLogsEnabled;
+        get => switches.Value.IsAllLogsEnabled;
         set
         {
-            cachedIsAllLogsEnabled = value;
+            switches.Value.IsAllLogsEnabled = value;
             CustomPlayerPrefs.SetBool(IS_ALL_LOG_ENABLED_APP, value);
         }
     }
@@ -103,11 +103,19 @@ public static class DovraApp
     }
 
     /// <summary>Reads the two log switches from the store again, as a new process would.</summary>
-    public static void ReloadCachedSwitches()
-    {
-        cachedIsAnalyticsLogsEnabled = CustomPlayerPrefs.GetBool(IS_ANALYTICS_LOGS_ENABLED_APP, true);
-        cachedIsAllLogsEnabled = CustomPlayerPrefs.GetBool(IS_ALL_LOG_ENABLED_APP, true);
-    }
+    public static void ReloadCachedSwitches() => switches.Value = LogSwitches.Read();
 
     internal static string SdkVersionText => ApiService.Instance?.KorvexVersion ?? string.Empty;
+
+    private sealed class LogSwitches
+    {
+        public bool IsAnalyticsLogsEnabled;
+        public bool IsAllLogsEnabled;
+
+        public static LogSwitches Read() => new()
+        {
+            IsAnalyticsLogsEnabled = CustomPlayerPrefs.GetBool(IS_ANALYTICS_LOGS_ENABLED_APP, true),
+            IsAllLogsEnabled = CustomPlayerPrefs.GetBool(IS_ALL_LOG_ENABLED_APP, true),
+        };
+    }
 }

@@ -18,7 +18,9 @@ public sealed class DovraCommonProjectSettings : ConfigAsset
     private static readonly RuntimeStatic<DovraCommonProjectSettings?> instance = new();
 
     /// <summary>The project folder that holds <see cref="EDITOR_SETTINGS_PATH"/>; the working directory unless set.</summary>
-    public static string ProjectRootPath { get; set; } = Directory.GetCurrentDirectory();
+    public static string ProjectRootPath { get => projectRootPath.Value; set => projectRootPath.Value = value; }
+
+    private static readonly RuntimeStatic<string> projectRootPath = new(Directory.GetCurrentDirectory);
 
     public static DovraCommonProjectSettings? Instance
     {

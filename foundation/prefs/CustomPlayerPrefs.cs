@@ -20,7 +20,10 @@ public static class CustomPlayerPrefs
     public static readonly string DefaultString = string.Empty;
     public static readonly DateTime DefaultDateTime = DateTime.MinValue;
 
-    public static bool IsSavingEnabled { get; set; } = true;
+    private static readonly RuntimeStatic<bool> isSavingEnabled = new(() => true);
+
+    /// <summary>Whether the writers store anything; on in every new game run.</summary>
+    public static bool IsSavingEnabled { get => isSavingEnabled.Value; set => isSavingEnabled.Value = value; }
 
     public static void SetBool(string key, bool value, bool isSaveImmediately = false) =>
         SetInt(key, value ? BOOL_TRUE_INT_VALUE : BOOL_FALSE_INT_VALUE, isSaveImmediately);

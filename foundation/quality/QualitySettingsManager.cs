@@ -11,7 +11,7 @@ public static class QualitySettingsManager
 {
     private static readonly RuntimeStatic<List<IQualityOptimiser>> optimisers = new(() => new List<IQualityOptimiser>(100));
     private static readonly RuntimeStatic<BaseQualitySettingsDatabase?> database = new();
-    private static readonly RuntimeStatic<string[]?> qualityNames = new();
+    private static readonly RuntimeStatic<NamesCopy?> qualityNames = new();
     // Facts of the enum, the same for every runtime.
     private static readonly Lazy<List<QualityLevelType>> qualityEnums = new(() => new List<QualityLevelType>(Enum.GetValues<QualityLevelType>()));
     private static readonly Lazy<Dictionary<string, QualityLevelType>> qualityLevelTypeNames = new(() =>
@@ -31,8 +31,21 @@ public static class QualitySettingsManager
 
     public static Dictionary<string, QualityLevelType> QualityLevelTypeNames => qualityLevelTypeNames.Value;
 
-    /// <summary>The engine's level names, read once.</summary>
-    public static string[] QualityNames => qualityNames.Value ??= Engine.QualitySettings.Names.ToArray();
+    /// <summary>The engine's level names, copied once for each list the engine has had.</summary>
+    public static string[] QualityNames
+    {
+        get
+        {
+            var source = Engine.QualitySettings.Names;
+            var copy = qualityNames.Value;
+            if (copy is null || !ReferenceEquals(copy.Source, source))
+            {
+                qualityNames.Value = copy = new NamesCopy(source, source.ToArray());
+            }
+
+            return copy.Names;
+        }
+    }
 
     /// <summary>The settings database, once found; without one there are no per-level settings.</summary>
     public static BaseQualitySettingsDatabase? BaseQualitySettingsDatabase
@@ -52,7 +65,15 @@ public static class QualitySettingsManager
     /// How the database is found: as its settings-asset singleton would be (the default-objects list, then the
     /// resource named after the class), but quietly, since this game has none.
     /// </summary>
-    public static Func<BaseQualitySettingsDatabase?> SettingsDatabaseLookup { get => databaseLookup.Value; set => databaseLookup.Value = value; }
+    public static Func<BaseQualitySettingsDatabase?> SettingsDatabaseLookup
+    {
+        get => databaseLookup.Value;
+        set
+        {
+            databaseLookup.Value = value;
+            database.Value = null; // found again through the new lookup
+        }
+    }
 
     private static readonly RuntimeStatic<Func<BaseQualitySettingsDatabase?>> databaseLookup = new(() => () =>
         SingletonDefaultObjects.GetDossier<BaseQualitySettingsDatabase>()
@@ -133,10 +154,5 @@ public static class QualitySettingsManager
         optimisers.Value.Remove(optimiser);
     }
 
-    /// <summary>Reads the engine's level names again (after a test replaced them).</summary>
-    public static void ResetCaches()
-    {
-        qualityNames.Value = null;
-        database.Value = null;
-    }
+    private sealed record NamesCopy(IReadOnlyList<string> Source, string[] Names);
 }

@@ -9,7 +9,9 @@ public static class KorvexDebug
     public const string ERROR_PREFIX = "[Korvex Quarn][Error]: ";
 
     /// <summary>The SDK's log switch; on by default.</summary>
-    public static bool IsEnabled { get; set; } = true;
+    public static bool IsEnabled { get => isEnabled.Value; set => isEnabled.Value = value; }
+
+    private static readonly Engine.RuntimeStatic<bool> isEnabled = new(() => true);
 
     public static void Log(string message)
     {

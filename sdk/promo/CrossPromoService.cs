@@ -48,7 +48,9 @@ public sealed partial class CrossPromoService
     public long MaxCreativeBytes { get; set; } = DEFAULT_MAX_CREATIVE_BYTES;
 
     /// <summary>Starts the routines; by default on the SDK's overlay component.</summary>
-    public static Action<IEnumerator> RoutineStarter { get; set; } = static routine => KorvexOverlay.Instance.StartCoroutine(routine);
+    public static Action<IEnumerator> RoutineStarter { get => routineStarter.Value; set => routineStarter.Value = value; }
+
+    private static readonly RuntimeStatic<Action<IEnumerator>> routineStarter = new(() => static routine => KorvexOverlay.Instance.StartCoroutine(routine));
 
     public bool WasInitialized => wasInitialized;
 

@@ -31,7 +31,9 @@ public static class CrossPromoSettings
     }
 
     /// <summary>The app's bundle id sent with the request.</summary>
-    public static string BundleId { get; set; } = "com.velmora.game";
+    public static string BundleId { get => bundleId.Value; set => bundleId.Value = value; }
+
+    private static readonly RuntimeStatic<string> bundleId = new(() => "com.velmora.game");
 
     public static string GetRequestBaseUrl()
     {

@@ -28,7 +28,11 @@ public sealed class AdsManager
     /// Pauses (true) or resumes (false) the game's audio around an ad. The resume puts back the
     /// pause state from before the ad, so an ad never unpauses a game that was already paused.
     /// </summary>
-    public static Action<bool> SetAudioPaused { get; set; } = static paused =>
+    public static Action<bool> SetAudioPaused { get => setAudioPaused.Value; set => setAudioPaused.Value = value; }
+
+    private static readonly RuntimeStatic<Action<bool>> setAudioPaused = new(() => PauseGameAudio);
+
+    private static void PauseGameAudio(bool paused)
     {
         if (paused)
         {
@@ -38,7 +42,7 @@ public sealed class AdsManager
         }
 
         AudioListener.Pause = wasAudioPausedBeforeAd.Value;
-    };
+    }
 
     public bool IsBannerShown { get; private set; }
 

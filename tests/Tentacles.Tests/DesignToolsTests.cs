@@ -6,7 +6,6 @@ using Engine.Splines;
 
 namespace Tentacles.Tests;
 
-[Collection("Tentacles")]
 public class DesignToolsTests
 {
     private sealed class Rig
@@ -66,7 +65,7 @@ public class DesignToolsTests
     {
         using var host = new HeadlessHost();
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var rig = new Rig(1f, 30, withAnimator: false);

@@ -3,7 +3,6 @@ using Engine.Hosting;
 
 namespace Tentacles.Tests;
 
-[Collection("Tentacles")]
 public class DirectionLerperTests
 {
     public static TheoryData<Vector3, float, Vector3> Directions => new()

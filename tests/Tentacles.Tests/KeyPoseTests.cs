@@ -5,7 +5,6 @@ using Engine.Hosting;
 
 namespace Tentacles.Tests;
 
-[Collection("Tentacles")]
 public class KeyPoseTests
 {
     private static readonly Vector3[] Pose0 = { Vector3.Zero, new(0, 1, 0), new(0, 2, 0) };

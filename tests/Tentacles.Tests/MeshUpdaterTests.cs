@@ -5,7 +5,6 @@ using Engine.Splines;
 
 namespace Tentacles.Tests;
 
-[Collection("Tentacles")]
 public class MeshUpdaterTests
 {
     private static TentaclesMeshUpdater.Info Tentacle(int rings, int sides = 6, float length = 3f)
@@ -92,7 +91,7 @@ public class MeshUpdaterTests
         Assert.Equal(0, updater.SampleCount);
 
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var broken = Tentacle(1);

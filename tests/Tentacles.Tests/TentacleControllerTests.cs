@@ -7,7 +7,6 @@ using Engine.Splines;
 
 namespace Tentacles.Tests;
 
-[Collection("Tentacles")]
 public class TentacleControllerTests
 {
     private static readonly Vector3[] IdleA = { Vector3.Zero, new(0, 1, 0), new(0, 2, 1) };
@@ -103,7 +102,7 @@ public class TentacleControllerTests
         Poses.Near(IdleA[2], controller.CurrentPositions[2]);
 
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             controller.PrepareToIdle(Poses.Set("Stranger", IdleB), 0, 0f);

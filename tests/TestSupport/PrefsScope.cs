@@ -3,17 +3,18 @@ using Engine;
 
 namespace TestSupport;
 
-/// <summary>Binds the preference store to a fresh file of its own for one test.</summary>
+/// <summary>Binds the preference store to a fresh file of its own for one test (and what it starts).</summary>
 public sealed class PrefsScope : IDisposable
 {
     private readonly string folder;
+    private readonly IDisposable binding;
 
     public PrefsScope()
     {
         folder = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         FilePath = Path.Combine(folder, "preferences.json");
-        Preferences.Open(FilePath);
+        binding = Preferences.Open(FilePath);
         CustomPlayerPrefs.IsSavingEnabled = true;
     }
 
@@ -22,9 +23,7 @@ public sealed class PrefsScope : IDisposable
     public void Dispose()
     {
         CustomPlayerPrefs.IsSavingEnabled = true;
-        Preferences.DeleteAll();
-        // Saved now, so that the save at process exit has nothing left to write into the removed folder.
-        Preferences.Save();
+        binding.Dispose();
         try
         {
             Directory.Delete(folder, true);

@@ -7,9 +7,10 @@ using Engine;
 namespace DovraCommon.DebugConsole;
 
 /// <summary>
-/// The process-wide store of the in-game console: the collapsed list the console screen shows (repeats of the last
-/// message only raise its count, at most <see cref="MAX_LOG_COUNT"/> lines) and every message with its time for the
-/// shared log file. Messages may arrive on any thread, so one lock guards both lists and every reader takes a copy.
+/// The store of the in-game console, one per game run: the collapsed list the console screen shows (repeats of the
+/// last message only raise its count, at most <see cref="MAX_LOG_COUNT"/> lines) and every message with its time for
+/// the shared log file. Messages may arrive on any thread of the run, so one lock guards both lists and every reader
+/// takes a copy.
 /// </summary>
 public static class DovraConsole
 {
@@ -19,18 +20,17 @@ public static class DovraConsole
     public const string IS_FROM_KORVEX_LINE = "Is from Korvex: ";
     public const string ENTRY_HEADER_FORMAT = "{0} {1:HH:mm:ss.fff})";
 
-    private static readonly object gate = new();
-    private static readonly List<Log> logs = new();
-    private static readonly List<(Log Log, DateTime Time)> notCollapsedLogs = new();
+    private static readonly RuntimeStatic<Store> store = new(() => new());
 
     /// <summary>A copy of the collapsed list, oldest first.</summary>
     public static IReadOnlyList<Log> Logs
     {
         get
         {
-            lock (gate)
+            var own = store.Value;
+            lock (own)
             {
-                return logs.ToArray();
+                return own.Logs.ToArray();
             }
         }
     }
@@ -40,9 +40,10 @@ public static class DovraConsole
     {
         get
         {
-            lock (gate)
+            var own = store.Value;
+            lock (own)
             {
-                return notCollapsedLogs.ToArray();
+                return own.NotCollapsed.ToArray();
             }
         }
     }
@@ -55,40 +56,43 @@ public static class DovraConsole
     {
         var log = new Log(condition ?? string.Empty, stackTrace ?? string.Empty, type);
         var time = DateTime.Now;
-        lock (gate)
+        var own = store.Value;
+        lock (own)
         {
-            if (logs.Count > 0 && logs[^1].Equals(log))
+            if (own.Logs.Count > 0 && own.Logs[^1].Equals(log))
             {
-                logs[^1].duplicateCount++;
+                own.Logs[^1].duplicateCount++;
             }
             else
             {
-                logs.Add(log);
+                own.Logs.Add(log);
                 TryTrimExcessLogs();
             }
 
-            notCollapsedLogs.Add((log, time));
+            own.NotCollapsed.Add((log, time));
         }
     }
 
     /// <summary>Drops the oldest collapsed lines beyond <see cref="MAX_LOG_COUNT"/>.</summary>
     public static void TryTrimExcessLogs()
     {
-        lock (gate)
+        var own = store.Value;
+        lock (own)
         {
-            if (logs.Count > MAX_LOG_COUNT)
+            if (own.Logs.Count > MAX_LOG_COUNT)
             {
-                logs.RemoveRange(0, logs.Count - MAX_LOG_COUNT);
+                own.Logs.RemoveRange(0, own.Logs.Count - MAX_LOG_COUNT);
             }
         }
     }
 
     public static void ClearLogs()
     {
-        lock (gate)
+        var own = store.Value;
+        lock (own)
         {
-            logs.Clear();
-            notCollapsedLogs.Clear();
+            own.Logs.Clear();
+            own.NotCollapsed.Clear();
         }
     }
 
@@ -133,5 +137,11 @@ public static class DovraConsole
         }
 
         return builder.ToString();
+    }
+
+    private sealed class Store
+    {
+        public readonly List<Log> Logs = new();
+        public readonly List<(Log Log, DateTime Time)> NotCollapsed = new();
     }
 }

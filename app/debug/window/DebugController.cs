@@ -13,7 +13,9 @@ namespace Game.Debug;
 public class DebugController : Behaviour
 {
     /// <summary>Kept for the overlay debug buttons; nothing reads it.</summary>
-    public static bool IsOverlayDebugButtonsEnabled { get; set; }
+    public static bool IsOverlayDebugButtonsEnabled { get => isOverlayDebugButtonsEnabled.Value; set => isOverlayDebugButtonsEnabled.Value = value; }
+
+    private static readonly RuntimeStatic<bool> isOverlayDebugButtonsEnabled = new();
 
     [NonSerialized] public string[,]? gridCellsInputTexts;
 

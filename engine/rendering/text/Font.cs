@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -6,11 +8,15 @@ namespace Engine.Rendering;
 /// so one label can mix scripts. Empty fallback entries are skipped. Fonts load by name from
 /// assets/fonts; a missing file or glyph is logged once and drawn as a visible box.
 /// </summary>
+/// <remarks>
+/// The font files read are shared by the whole process (by path; a face never changes once read). The fonts made
+/// from them, the default font, the folder and what was already reported belong to the running game
+/// (<see cref="EngineRuntime"/>), since a game may change a font's fallbacks.
+/// </remarks>
 public sealed class Font : EngineObject
 {
-    private static readonly Dictionary<string, Font> loaded = new(StringComparer.OrdinalIgnoreCase);
-    private static readonly HashSet<(string, int)> reportedMissingGlyphs = new();
-    private static Font? defaultFont;
+    private static readonly ConcurrentDictionary<string, Lazy<(FontFace? Face, string? Error)>> faces = new(StringComparer.Ordinal);
+    private static readonly RuntimeStatic<Catalogue> catalogue = new(() => new());
 
     public Font(string name, FontFace? face)
     {
@@ -24,8 +30,19 @@ public sealed class Font : EngineObject
     /// <summary>Fonts asked in order for characters <see cref="Face"/> lacks. Entries may be null.</summary>
     public List<Font?> Fallbacks { get; } = new();
 
-    /// <summary>Folder the fonts load from: assets/fonts next to the program.</summary>
-    public static string FontsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+    /// <summary>
+    /// Folder the fonts load from: assets/fonts next to the program. Setting it starts this game run's fonts (and
+    /// its default font) over from the new folder.
+    /// </summary>
+    public static string FontsFolder
+    {
+        get => catalogue.Value.Folder;
+        set
+        {
+            ArgumentException.ThrowIfNullOrEmpty(value);
+            catalogue.Value = new Catalogue { Folder = value };
+        }
+    }
 
     /// <summary>
     /// The chain the default font is built from when the fonts folder has no "default.txt": the
@@ -42,25 +59,30 @@ public sealed class Font : EngineObject
     /// </summary>
     public static Font Default
     {
-        get => defaultFont ??= LoadDefault();
-        set => defaultFont = value;
+        get
+        {
+            var fonts = catalogue.Value;
+            return fonts.Default ??= LoadDefault();
+        }
+        set => catalogue.Value.Default = value;
     }
 
     /// <summary>Loads (once) the font file "name.ttf" or "name.otf" from <see cref="FontsFolder"/>; name may include the extension.</summary>
     public static Font Load(string name)
     {
-        if (loaded.TryGetValue(name, out var cached)) return cached;
+        var fonts = catalogue.Value;
+        lock (fonts.Loaded)
+        {
+            if (fonts.Loaded.TryGetValue(name, out var cached)) return cached;
+        }
         var font = new Font(Path.GetFileNameWithoutExtension(name), ReadFace(name));
-        loaded[name] = font;
+        lock (fonts.Loaded)
+        {
+            // A worker thread of the same game may have loaded it meanwhile: the first one stays.
+            if (fonts.Loaded.TryGetValue(name, out var cached)) return cached;
+            fonts.Loaded[name] = font;
+        }
         return font;
-    }
-
-    /// <summary>Forgets loaded fonts and the default (tests that swap the fonts folder).</summary>
-    public static void ResetCache()
-    {
-        loaded.Clear();
-        reportedMissingGlyphs.Clear();
-        defaultFont = null;
     }
 
     /// <summary>The face that draws <paramref name="codepoint"/>: own face first, then the fallbacks in order.</summary>
@@ -106,7 +128,11 @@ public sealed class Font : EngineObject
     /// <summary>Logs a character no font in the chain has, once per font and character.</summary>
     public void ReportMissingGlyph(int codepoint)
     {
-        if (!reportedMissingGlyphs.Add((Name, codepoint))) return;
+        var reported = catalogue.Value.ReportedMissingGlyphs;
+        lock (reported)
+        {
+            if (!reported.Add((Name, codepoint))) return;
+        }
         Log.Warning($"Font \"{Name}\" and its fallbacks have no glyph for U+{codepoint:X4}; drawing a box.");
     }
 
@@ -118,25 +144,32 @@ public sealed class Font : EngineObject
             Log.Error($"Font \"{name}\" not found in {FontsFolder}; text in it is drawn as boxes.");
             return null;
         }
+        var (face, error) = faces.GetOrAdd(Path.GetFullPath(path), full => new(() => ReadFile(full))).Value;
+        if (error is not null) Log.Error($"Font \"{name}\" could not be read: {error}");
+        return face;
+    }
+
+    private static (FontFace?, string?) ReadFile(string path)
+    {
         try
         {
-            return TrueTypeFace.FromBytes(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+            return (TrueTypeFace.FromBytes(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)), null);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Log.Error($"Font \"{name}\" could not be read: {e.Message}");
-            return null;
+            return (null, e.Message);
         }
     }
 
     private static string? FindFile(string name)
     {
-        if (!Directory.Exists(FontsFolder)) return null;
-        string direct = Path.Combine(FontsFolder, name);
+        string folder = FontsFolder;
+        if (!Directory.Exists(folder)) return null;
+        string direct = Path.Combine(folder, name);
         if (Path.HasExtension(name) && File.Exists(direct)) return direct;
         foreach (var extension in new[] { ".ttf", ".otf" })
         {
-            string path = Path.Combine(FontsFolder, name + extension);
+            string path = Path.Combine(folder, name + extension);
             if (File.Exists(path)) return path;
         }
         return null;
@@ -144,21 +177,22 @@ public sealed class Font : EngineObject
 
     private static Font LoadDefault()
     {
+        string folder = FontsFolder;
         var names = new List<string>();
-        string list = Path.Combine(FontsFolder, "default.txt");
+        string list = Path.Combine(folder, "default.txt");
         if (File.Exists(list))
         {
             foreach (var line in File.ReadAllLines(list))
                 if (!string.IsNullOrWhiteSpace(line) && !line.TrimStart().StartsWith('#')) names.Add(line.Trim());
         }
-        else if (Directory.Exists(FontsFolder))
+        else if (Directory.Exists(folder))
         {
             foreach (var name in DefaultChain)
                 if (FindFile(name) is not null) names.Add(name);
         }
-        if (names.Count == 0 && Directory.Exists(FontsFolder))
+        if (names.Count == 0 && Directory.Exists(folder))
         {
-            var files = Directory.GetFiles(FontsFolder, "*.*")
+            var files = Directory.GetFiles(folder, "*.*")
                 .Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
                 .Select(Path.GetFileName).OfType<string>().ToList();
             files.Sort(StringComparer.Ordinal);
@@ -166,7 +200,7 @@ public sealed class Font : EngineObject
         }
         if (names.Count == 0)
         {
-            Log.Error($"No font files in {FontsFolder}; text is drawn as boxes.");
+            Log.Error($"No font files in {folder}; text is drawn as boxes.");
             return new Font("missing", null);
         }
         var main = Load(names[0]);
@@ -176,5 +210,14 @@ public sealed class Font : EngineObject
             if (!main.Fallbacks.Contains(fallback)) main.Fallbacks.Add(fallback);
         }
         return main;
+    }
+
+    // What one running game has of fonts.
+    private sealed class Catalogue
+    {
+        public string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        public Font? Default;
+        public readonly Dictionary<string, Font> Loaded = new(StringComparer.OrdinalIgnoreCase);
+        public readonly HashSet<(string, int)> ReportedMissingGlyphs = new();
     }
 }

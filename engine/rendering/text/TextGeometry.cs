@@ -12,8 +12,9 @@ public static class TextGeometry
     /// <summary>Outline thickness in text units per unit of outline width per unit of font size.</summary>
     public const float OutlineThicknessPerWidth = 0.15f;
 
-    private static readonly HashSet<(int, string?)> reportedSprites = new();
-    private static Sprite? missingSprite;
+    // Reported once per game run; the placeholder is made once for the process.
+    private static readonly RuntimeStatic<HashSet<(int, string?)>> reportedSprites = new(() => new());
+    private static readonly Lazy<Sprite> missingSprite = new(() => Sprite.CreatePlaceholder("missing text sprite"));
 
     /// <summary>
     /// Emits the glyphs of <paramref name="layout"/> whose positions are relative to <paramref name="topLeft"/>
@@ -71,11 +72,14 @@ public static class TextGeometry
         var sprite = sprites?.Find(g.SpriteIndex, g.SpriteName);
         if (sprite is null)
         {
-            if (reportedSprites.Add((g.SpriteIndex, g.SpriteName)))
+            var reported = reportedSprites.Value;
+            bool isNew;
+            lock (reported) isNew = reported.Add((g.SpriteIndex, g.SpriteName));
+            if (isNew)
                 Log.Warning(g.SpriteName is null
                     ? $"Text sprite {g.SpriteIndex} is not in the sprite sheet; drawing a placeholder."
                     : $"Text sprite \"{g.SpriteName}\" is not in the sprite sheet; drawing a placeholder.");
-            sprite = missingSprite ??= Sprite.CreatePlaceholder("missing text sprite");
+            sprite = missingSprite.Value;
         }
         float height = g.Size * TextLayout.SpriteHeightEm;
         float width = sprite.Rect.Height > 0 ? height * sprite.Rect.Width / sprite.Rect.Height : height;

@@ -9,8 +9,10 @@ public sealed class TextSpriteSheet
 {
     [field: SerializeField] public List<Sprite?> Sprites { get; private set; } = new();
 
-    /// <summary>The sheet labels use unless they have their own; empty until the game fills it.</summary>
-    public static TextSpriteSheet Default { get; set; } = new();
+    private static readonly RuntimeStatic<TextSpriteSheet> defaultSheet = new(() => new());
+
+    /// <summary>The sheet labels use unless they have their own; empty until the game fills it (each game run its own).</summary>
+    public static TextSpriteSheet Default { get => defaultSheet.Value; set => defaultSheet.Value = value; }
 
     /// <summary>The sprite at <paramref name="index"/>, or the one named <paramref name="name"/>; null when absent.</summary>
     public Sprite? Find(int index, string? name)

@@ -6,7 +6,6 @@ using Game.Debug;
 namespace App.Tests.Debug;
 
 /// <summary>The clock screen's two commands on the stored clock shift, and the dates it refuses.</summary>
-[Collection("Engine")]
 public class ClockScreenTests
 {
     private sealed class Changes : IDisposable

@@ -10,7 +10,6 @@ using KorvexSdk.Config;
 namespace App.Tests.Debug;
 
 /// <summary>The game-config editor and the language chooser on the live SDK record, and the restart that follows each change.</summary>
-[Collection("Engine")]
 public class ConfigEditorTests
 {
     private sealed class Record

@@ -5,7 +5,6 @@ using Game.Debug;
 namespace App.Tests.Debug;
 
 /// <summary>The console's store, its screen and the shared log file.</summary>
-[Collection("Engine")]
 public class ConsoleTests
 {
     private static void Receive(string message, LogType type = LogType.Log, string stackTrace = "") =>
@@ -63,7 +62,7 @@ public class ConsoleTests
         using var scope = new DebugScope();
         DovraConsole.ClearLogs();
         var feed = new ConsoleLogFeed();
-        Engine.Log.AddSink(feed);
+        Engine.Log.AddLocalSink(feed);
         try
         {
             Parallel.For(0, 8, worker =>

@@ -9,7 +9,6 @@ using Game.Debug;
 namespace App.Tests.Debug;
 
 /// <summary>The main tab's options, each made as the tab makes it, and what it changes in the stored switches and the SDK.</summary>
-[Collection("Engine")]
 public class DebugOptionsTests
 {
     private static DefaultTab MainTab() => EngineObject.Instantiate(DebugTemplates.BuildMainTab(DebugTemplates.BuildConsoleScreen(), DebugTemplates.BuildChangeTimeScreen()));

@@ -9,7 +9,6 @@ using Game.Debug;
 namespace App.Tests.Debug;
 
 /// <summary>The debug window on the running game: how it opens, its tabs, and the common tab's commands on the real services.</summary>
-[Collection("Engine")]
 public class DebugWindowTests
 {
     private static readonly string[] Developer = { "--dev" };

@@ -6,7 +6,6 @@ using View.Windows;
 namespace App.Tests.Flow;
 
 /// <summary>The composition with the game's designed windows, as the desktop runs it.</summary>
-[Collection("Engine")]
 public class DesignedWindowsTests
 {
     [Fact]

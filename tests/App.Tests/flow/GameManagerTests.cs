@@ -11,7 +11,6 @@ using Game.Generator;
 
 namespace App.Tests.Flow;
 
-[Collection("Engine")]
 public class GameManagerTests
 {
     private static GeneratorConfig Listed(int count)

@@ -4,7 +4,6 @@ using Game;
 
 namespace App.Tests.Flow;
 
-[Collection("Engine")]
 public class LaunchAndTutorialTests
 {
     [Fact]

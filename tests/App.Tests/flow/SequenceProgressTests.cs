@@ -5,7 +5,6 @@ using Game;
 
 namespace App.Tests.Flow;
 
-[Collection("Engine")]
 public class SequenceProgressTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Game.Generator;
 
 namespace App.Tests.Flow;
 
-[Collection("Engine")]
 public class SequenceSavingsTests : IDisposable
 {
     private const string Key = "sequence_saving_easy";
@@ -106,7 +105,7 @@ public class SequenceSavingsTests : IDisposable
     {
         Preferences.SetString(Key, text);
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var savings = new SequenceSavings(Key, LevelSequenceType.Easy);

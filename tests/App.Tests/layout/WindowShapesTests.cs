@@ -12,7 +12,6 @@ namespace App.Tests.Layout;
 /// header and the whole boosters row, then the win window's bar and buttons, lie inside the window and apart from
 /// each other, with and without a banner.
 /// </summary>
-[Collection("Engine")]
 public class WindowShapesTests
 {
     /// <summary>A tall 8 x 10 board on the first timed level, so the header carries its countdown row.</summary>

@@ -7,7 +7,6 @@ using Game;
 
 namespace App.Tests.LevelManager;
 
-[Collection("Engine")]
 public class LevelConfigTests
 {
     private static readonly GeneralLevelConfig General = new() { startPlayerLevel = 3 };

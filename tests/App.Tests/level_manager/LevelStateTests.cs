@@ -4,7 +4,6 @@ using Game;
 
 namespace App.Tests.LevelManager;
 
-[Collection("Engine")]
 public class LevelStateTests
 {
     private static GameSession StartRelax()

@@ -7,7 +7,6 @@ using Velmora.Desktop.Sdk;
 
 namespace App.Tests.LevelManager;
 
-[Collection("Engine")]
 public class LoseAndReviveTests
 {
     // Relax 1 and 2 lose on the first swipe right; Expert 1 is timed (75 s) and won by up, right, down.

@@ -7,7 +7,6 @@ using View.Level.Loading;
 
 namespace App.Tests.LevelManager;
 
-[Collection("Engine")]
 public class MovesRecorderTests : IDisposable
 {
     // Relax 1 is won by one swipe right, or by up, right, down; Relax 2 is lost on the first swipe right.

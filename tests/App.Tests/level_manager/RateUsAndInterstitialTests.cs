@@ -7,7 +7,6 @@ using Velmora.Desktop.Sdk;
 
 namespace App.Tests.LevelManager;
 
-[Collection("Engine")]
 public class RateUsAndInterstitialTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Game.Loading;
 
 namespace App.Tests.Loading;
 
-[Collection("Engine")]
 public class ApplicationLoadingManagerTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using KorvexSdk.Config;
 
 namespace App.Tests.Loading;
 
-[Collection("Engine")]
 public class BadRemoteConfigTests
 {
     // Whatever the remote file holds, loading finishes and the packaged sequences, rewards and revive time play.

@@ -6,7 +6,6 @@ using Game.Loading;
 namespace App.Tests.Loading;
 
 /// <summary>The studio's splash loader over a scriptable SDK seam and stand-in scenes.</summary>
-[Collection("Engine")]
 public class SplashScreenTests
 {
     private static SplashScreen Start(DebugScope scope, bool afterSdk, List<string> events)

@@ -6,7 +6,6 @@ using Game.Loading;
 
 namespace App.Tests.Loading;
 
-[Collection("Engine")]
 public class TemporaryDataFolderNoticeTests
 {
     [Fact]

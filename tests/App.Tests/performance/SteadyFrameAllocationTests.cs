@@ -11,7 +11,7 @@ namespace App.Tests.Performance;
 /// Bytes allocated on the main thread over steady frames of the whole game (headless, designed windows): once a
 /// state has settled, a frame allocates nothing, so the collector never runs in play.
 /// </summary>
-[Collection("Engine")]
+[Collection("Allocation measurement")]
 public class SteadyFrameAllocationTests
 {
     // Relax 1 is lost on a swipe right. Expert 1 is timed: the top row, the first column and the bottom row each

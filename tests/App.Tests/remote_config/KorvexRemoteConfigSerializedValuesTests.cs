@@ -6,7 +6,6 @@ using RemoteConfigs;
 
 namespace App.Tests.RemoteConfig;
 
-[Collection("Engine")]
 public class KorvexRemoteConfigSerializedValuesTests
 {
     private static string?[] Texts(KorvexGameConfig c) =>

@@ -11,7 +11,6 @@ using View.Level.Loading;
 
 namespace App.Tests.RemoteConfig;
 
-[Collection("Engine")]
 public class LevelRemoteUtilitiesTests
 {
     private const string Sequence = "{\"levels\":[{\"levelKey\":\"a\",\"difficultyType\":20,\"timer\":30.5}],\"randomSequences\":[5,10],\"coinsReward\":7}";
@@ -51,7 +50,7 @@ public class LevelRemoteUtilitiesTests
     {
         using var host = new HeadlessHost();
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var configs = LevelRemoteUtilities.CreateGeneratorConfigs(Config(0, bad), Config(0));
@@ -76,7 +75,7 @@ public class LevelRemoteUtilitiesTests
     {
         using var host = new HeadlessHost();
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var configs = LevelRemoteUtilities.CreateGeneratorConfigs(Config(0, text), Config(0));

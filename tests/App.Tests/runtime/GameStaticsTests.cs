@@ -16,7 +16,6 @@ using View.PlayerInput;
 namespace App.Tests.Runtime;
 
 /// <summary>The game's statics belong to the runtime they were first used in.</summary>
-[Collection("Engine")]
 public sealed class GameStaticsTests
 {
     [Fact]

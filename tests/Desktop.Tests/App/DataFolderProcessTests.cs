@@ -79,7 +79,8 @@ public sealed class DataFolderProcessTests : IDisposable
         var before = TemporarySessions();
         using var game = new GameProcess(Environment(data));
         string? session = null;
-        Assert.True(game.WaitUntil(() => (session = TemporarySessions().Except(before).FirstOrDefault()) != null && HasLoaded(session), LaunchMilliseconds),
+        // Other games on the machine (another test run) may start sessions meanwhile: ours is the one naming our folder.
+        Assert.True(game.WaitUntil(() => (session = TemporarySessions().Except(before).FirstOrDefault(s => HasLoaded(s) && LogNames(s, data))) != null, LaunchMilliseconds),
             "the game did not load in a temporary folder:\n" + game.Output);
         try
         {
@@ -124,6 +125,19 @@ public sealed class DataFolderProcessTests : IDisposable
         Assert.Contains("\"ads\"", log);
         Assert.True(game.Terminate());
         Assert.Equal(0, game.ExitCode);
+    }
+
+    private static bool LogNames(string dataFolder, string text)
+    {
+        try
+        {
+            string log = Path.Combine(dataFolder, "velmora.log");
+            return File.Exists(log) && File.ReadAllText(log).Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static string[] TemporarySessions() =>

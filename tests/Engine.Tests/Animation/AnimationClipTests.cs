@@ -4,7 +4,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Animation;
 
-[Collection("Engine")]
 public class AnimationClipTests
 {
     [Fact]

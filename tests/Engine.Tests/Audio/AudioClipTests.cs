@@ -1,25 +1,25 @@
 using System.Buffers.Binary;
 using System.Text;
 using Engine.Audio;
+using Engine.Hosting;
 
 namespace Engine.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class AudioClipTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("velmora-wav-").FullName;
     private readonly CapturingLogSink log = new();
+    private readonly HeadlessHost host = new(); // a game run of its own: what it reported is its own
 
     public AudioClipTests()
     {
-        Log.AddSink(log);
-        AudioClip.ClearCache();
+        Log.AddLocalSink(log);
     }
 
     public void Dispose()
     {
         Log.RemoveSink(log);
-        AudioClip.ClearCache();
+        host.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -3,7 +3,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class AudioSourceTests : IDisposable
 {
     private readonly HeadlessHost host = new() { DeltaTime = 0.1f };

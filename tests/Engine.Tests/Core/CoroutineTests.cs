@@ -3,7 +3,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Core;
 
-[Collection("Engine")]
 public sealed class CoroutineTests : IDisposable
 {
     private readonly HeadlessHost host = new() { DeltaTime = 0.1f };
@@ -13,7 +12,7 @@ public sealed class CoroutineTests : IDisposable
 
     public CoroutineTests()
     {
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         runner = new GameObject("runner").AddComponent<Runner>();
     }
 

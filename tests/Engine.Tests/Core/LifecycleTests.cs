@@ -2,7 +2,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Core;
 
-[Collection("Engine")]
 public sealed class LifecycleTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -12,7 +11,7 @@ public sealed class LifecycleTests : IDisposable
     public LifecycleTests()
     {
         Recorder.Journal.Clear();
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         Time.FixedDeltaTime = 1f; // keep FixedUpdate out of the journals unless a test wants it
     }
 

@@ -3,7 +3,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Core;
 
-[Collection("Engine")]
 public sealed class RectTransformTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -1,10 +1,13 @@
 using Engine.DI;
+using Engine.Hosting;
 
 namespace Engine.Tests.DI;
 
-[Collection("Engine")]
 public sealed class ProjectContextTests : IDisposable
 {
+    // A game run of its own: its application context is nobody else's.
+    private readonly HeadlessHost host = new();
+
     public sealed class Counter : IDisposable
     {
         public static int Made;
@@ -18,9 +21,7 @@ public sealed class ProjectContextTests : IDisposable
         public override void InstallBindings(DiBinder binder) => install(binder);
     }
 
-    public ProjectContextTests() => ProjectContext.Reset();
-
-    public void Dispose() => ProjectContext.Reset();
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void The_application_context_is_built_once_on_first_request_and_parents_scene_contexts()

@@ -4,7 +4,6 @@ using Engine.SceneManagement;
 
 namespace Engine.Tests.DI;
 
-[Collection("Engine")]
 public sealed class SceneContextTests : IDisposable
 {
     // ---- application-wide services ----

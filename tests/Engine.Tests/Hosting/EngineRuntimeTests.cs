@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.SceneManagement;
 using Engine.Tweening;
 
@@ -41,6 +43,38 @@ public sealed class EngineRuntimeTests
 
         Assert.Equal(new Seen(3, 3, true, 3), firstSeen);
         Assert.Equal(new Seen(5, 5, false, 5), secondSeen);
+    }
+
+    private sealed record Loaded(Texture Texture, FontFace? Face, AudioClip? Clip, string PropertyIds);
+
+    [Fact]
+    public void Runtimes_loading_the_same_content_at_once_share_one_read_of_each_file_and_keep_their_own_objects()
+    {
+        const int runs = 6;
+        var seen = new Loaded?[runs];
+        var sprites = new Sprite?[runs];
+        using var together = new Barrier(runs);
+        var threads = Enumerable.Range(0, runs).Select(i => new Thread(() =>
+        {
+            using var host = new HeadlessHost();
+            together.SignalAndWait();
+            var sprite = Sprite.Load("ui/button_green");
+            var font = Font.Default;
+            var clip = AudioClip.Load("button");
+            // Names no other test uses, numbered by whichever run asks first: every run must get the same numbers.
+            var ids = string.Join(",", Enumerable.Range(0, 50).Select(n => Material.PropertyToId("_RaceProperty" + n)));
+            sprites[i] = sprite;
+            seen[i] = new Loaded(sprite.Texture, font.Face, clip, ids);
+        })).ToArray();
+        foreach (var t in threads) t.Start();
+        Assert.All(threads, t => Assert.True(t.Join(TimeSpan.FromSeconds(30)), "a runtime's thread hung"));
+
+        Assert.All(seen, s => Assert.Equal(seen[0], s)); // one texture, one face, one clip, the same numbers
+        Assert.False(sprites[0]!.IsPlaceholder);
+        Assert.Equal(50, seen[0]!.PropertyIds.Split(',').Distinct().Count());
+        Assert.NotNull(seen[0]!.Face);
+        Assert.NotNull(seen[0]!.Clip);
+        Assert.Equal(runs, sprites.Distinct().Count()); // but each run its own sprite
     }
 
     [Fact]

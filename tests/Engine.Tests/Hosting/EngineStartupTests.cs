@@ -2,7 +2,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class EngineStartupTests
 {
     [Fact]
@@ -11,7 +10,7 @@ public sealed class EngineStartupTests
         using var host = new HeadlessHost();
         var ran = new List<string>();
         var log = new CapturingLogSink();
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         try
         {
             EngineStartup.Register(StartupStage.BeforeFirstScene, "later", () => ran.Add("later"), order: 2);

@@ -3,7 +3,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class FrameLoopTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -50,7 +49,7 @@ public sealed class FrameLoopTests : IDisposable
     public void A_removed_hook_no_longer_runs_and_a_throwing_hook_does_not_stop_the_frame()
     {
         var log = new CapturingLogSink();
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         try
         {
             var hook = FrameLoop.Register(FramePhase.Tweens, () => journal.Add("tween"));

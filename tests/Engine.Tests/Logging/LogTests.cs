@@ -2,13 +2,12 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Logging;
 
-[Collection("Engine")]
 public sealed class LogTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly CapturingLogSink log = new();
 
-    public LogTests() => Log.AddSink(log);
+    public LogTests() => Log.AddLocalSink(log);
 
     public void Dispose()
     {
@@ -26,7 +25,7 @@ public sealed class LogTests : IDisposable
     {
         var go = new GameObject("Coin");
         var broken = new Broken();
-        Log.AddSink(broken); // a failing sink does not stop the others
+        Log.AddLocalSink(broken); // a failing sink does not stop the others
         try
         {
             Log.Info("hello");
@@ -46,6 +45,40 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void A_local_sink_hears_its_own_flow_and_what_it_starts_but_not_another_flow()
+    {
+        var process = new CapturingLogSink();
+        Log.AddSink(process);
+        try
+        {
+            var other = new Thread(() => Log.Info("from a flow of its own"));
+            ExecutionContext.SuppressFlow();
+            try
+            {
+                other.Start();
+            }
+            finally
+            {
+                ExecutionContext.RestoreFlow();
+            }
+            other.Join();
+            var started = new Thread(() => Log.Info("from a thread this test started"));
+            started.Start();
+            started.Join();
+            Log.Info("from the test");
+        }
+        finally
+        {
+            Log.RemoveSink(process);
+        }
+        Log.Info("after the test removed nothing of its own");
+
+        Assert.Equal(new[] { "from a thread this test started", "from the test", "after the test removed nothing of its own" }, log.Messages(LogLevel.Info));
+        Assert.Contains("from a flow of its own", process.Messages(LogLevel.Info));
+        Assert.Contains("from the test", process.Messages(LogLevel.Info));
+    }
+
+    [Fact]
     public void The_file_sink_appends_lines_and_keeps_the_previous_run()
     {
         var dir = Path.Combine(Path.GetTempPath(), "velmora-log-" + Guid.NewGuid().ToString("N"));
@@ -54,13 +87,13 @@ public sealed class LogTests : IDisposable
         {
             using (var first = new FileLogSink(path))
             {
-                Log.AddSink(first);
+                Log.AddLocalSink(first);
                 Log.Error("first run");
                 Log.RemoveSink(first);
             }
             using (var second = new FileLogSink(path))
             {
-                Log.AddSink(second);
+                Log.AddLocalSink(second);
                 Log.Info("second run");
                 Log.RemoveSink(second);
             }

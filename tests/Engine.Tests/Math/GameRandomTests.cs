@@ -1,10 +1,15 @@
 using Engine;
+using Engine.Hosting;
 
 namespace Engine.Tests.Maths;
 
-[Collection("Engine")]
-public class GameRandomTests
+public sealed class GameRandomTests : IDisposable
 {
+    // A game run of its own: the random sequence a test seeds is its own.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Fact]
     public void Same_seed_gives_same_draws()
     {

@@ -3,7 +3,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public sealed class PhysicsTests : IDisposable
 {
     private readonly HeadlessHost host = new();

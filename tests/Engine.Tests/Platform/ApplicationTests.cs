@@ -3,7 +3,7 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Platform;
 
-[Collection("Engine")]
+[Collection("Process environment")]
 public sealed class ApplicationTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -12,7 +12,7 @@ public sealed class ApplicationTests : IDisposable
 
     public ApplicationTests()
     {
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         Application.UrlOpener = opened.Add;
     }
 

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Prefs;
 
-[Collection("Engine")]
+[Collection("Process environment")]
 public sealed class DataFolderLockTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "velmora-lock-tests-" + Guid.NewGuid().ToString("N"));
@@ -57,7 +57,7 @@ public sealed class DataFolderLockTests : IDisposable
             Assert.True(session!.IsTemporary);
             Assert.StartsWith(Path.Combine(Path.GetTempPath(), DataFolderSession.TEMPORARY_FOLDER_PREFIX), session.Folder);
             Assert.Equal(session.Folder, DataFolder.Path);
-            Assert.Contains(blocked, session.Report);
+            Assert.StartsWith($"The data folder \"{blocked}\" cannot be used: ", session.Report);
             Assert.Contains("progress will not be kept", session.Report);
             Directory.Delete(session.Folder, true);
         }

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Prefs;
 
-[Collection("Engine")]
+[Collection("Process environment")]
 public class DataFolderTests
 {
     [Theory]

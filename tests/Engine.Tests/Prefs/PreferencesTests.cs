@@ -3,7 +3,6 @@ using Engine;
 
 namespace Engine.Tests.Prefs;
 
-[Collection("Engine")]
 public sealed class PreferencesTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("velmora-prefs-").FullName;
@@ -13,7 +12,7 @@ public sealed class PreferencesTests : IDisposable
 
     public PreferencesTests()
     {
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         Preferences.Open(FilePath);
     }
 
@@ -22,6 +21,44 @@ public sealed class PreferencesTests : IDisposable
         Log.RemoveSink(log);
         Preferences.SaveStreamWrapper = null;
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_bound_store_belongs_to_its_flow_and_what_it_starts_and_disposing_binds_the_earlier_one_again()
+    {
+        Preferences.SetString("who", "outer");
+        string otherFile = Path.Combine(folder, "other.json");
+        string? seenByOtherFlow = null, seenByStartedThread = null;
+        var other = new Thread(() =>
+        {
+            using (Preferences.Open(otherFile))
+            {
+                Preferences.SetString("who", "other");
+                var started = new Thread(() => seenByStartedThread = Preferences.GetString("who"));
+                started.Start();
+                started.Join();
+                Assert.True(Preferences.Save());
+            }
+            seenByOtherFlow = Preferences.FilePath;
+        });
+        ExecutionContext.SuppressFlow();
+        try
+        {
+            other.Start();
+        }
+        finally
+        {
+            ExecutionContext.RestoreFlow();
+        }
+        other.Join();
+
+        Assert.Equal("outer", Preferences.GetString("who"));
+        Assert.Equal("other", seenByStartedThread);
+        Assert.Equal(Path.Combine(DataFolder.Path, Preferences.FileName), seenByOtherFlow); // back to the game's store
+        Assert.Contains("other", File.ReadAllText(otherFile));
+        using (Preferences.Open(otherFile))
+            Assert.Equal("other", Preferences.GetString("who"));
+        Assert.Equal(FilePath, Preferences.FilePath);
     }
 
     public static TheoryData<float> Floats => new()

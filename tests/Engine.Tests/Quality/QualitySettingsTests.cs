@@ -2,7 +2,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Quality;
 
-[Collection("Engine")]
 public sealed class QualitySettingsTests : IDisposable
 {
     private readonly HeadlessHost host = new();

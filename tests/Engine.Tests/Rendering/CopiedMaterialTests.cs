@@ -5,7 +5,6 @@ using Engine.UI;
 namespace Engine.Tests.Rendering;
 
 /// <summary>Copies of one template start from its material, and a change through one copy's material stays in that copy.</summary>
-[Collection("Engine")]
 public sealed class CopiedMaterialTests : IDisposable
 {
     private const string Glow = "_GlowColor";

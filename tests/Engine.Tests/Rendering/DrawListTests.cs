@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class DrawListTests : IDisposable
 {
     private readonly HeadlessHost host = new(200, 100);
@@ -193,10 +192,9 @@ public sealed class DrawListTests : IDisposable
     public void A_missing_sprite_is_logged_once_and_drawn_as_a_placeholder()
     {
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
-            SpriteLibrary.Reset();
             SpriteLibrary.SpritesFolder = Path.Combine(Path.GetTempPath(), "no-sprites-" + Guid.NewGuid());
             var first = Sprite.Load("ghost");
             var second = Sprite.Load("ghost");
@@ -208,8 +206,6 @@ public sealed class DrawListTests : IDisposable
         finally
         {
             Log.RemoveSink(sink);
-            SpriteLibrary.Reset();
-            SpriteLibrary.SpritesFolder = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
         }
     }
 
@@ -231,7 +227,6 @@ public sealed class DrawListTests : IDisposable
                  {"name":"coin","file":"page.png","rect":[0,0,32,32]},
                  {"name":"flag","file":"page.png","rect":[64,16,32,48],"pixelsPerUnit":16}]
                 """);
-            SpriteLibrary.Reset();
             SpriteLibrary.SpritesFolder = folder;
             var sprite = Sprite.Load("button");
             Assert.False(sprite.IsPlaceholder);
@@ -245,11 +240,19 @@ public sealed class DrawListTests : IDisposable
             Assert.Same(coin.Texture, flag.Texture);
             Assert.Equal(new Vector4(0.5f, 0.25f, 0.75f, 1f), flag.Uv);
             Assert.Equal(new Vector2(2, 3), flag.Size);
+            // The folder belongs to the game run; the image file is opened once for the process.
+            using (new HeadlessHost())
+            {
+                Assert.False(SpriteLibrary.Contains("button"));
+                SpriteLibrary.SpritesFolder = folder;
+                var again = Sprite.Load("button");
+                Assert.NotSame(sprite, again);
+                Assert.Same(sprite.Texture, again.Texture);
+            }
+            Assert.Same(sprite, Sprite.Load("button"));
         }
         finally
         {
-            SpriteLibrary.Reset();
-            SpriteLibrary.SpritesFolder = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
             Directory.Delete(folder, true);
         }
     }
@@ -305,7 +308,7 @@ public sealed class DrawListTests : IDisposable
         new GameObject("broken").AddComponent<BrokenRenderer>();
         MakeSprite("fine", 1);
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             RenderPipeline.Build(200, 100);

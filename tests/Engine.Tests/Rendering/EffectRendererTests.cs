@@ -4,7 +4,6 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class EffectRendererTests : IDisposable
 {
     private readonly HeadlessHost host = new(200, 100);

@@ -3,7 +3,6 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class FontTests
 {
     private static string FontsFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -24,19 +23,48 @@ public sealed class FontTests
     public void The_default_font_is_the_display_face_with_its_fallbacks_in_order()
     {
         using var host = new HeadlessHost();
-        Font.ResetCache();
+        var font = Font.Default;
+        Assert.Equal("Comfortaa-Bold", font.Name);
+        Assert.Equal(new[] { "NotoSans-Bold", "DejaVuSans-Bold" }, font.Fallbacks.Select(f => f!.Name).ToArray());
+        // An arrow the display and first fallback lack comes from the last one.
+        Assert.True(font.TryGetFace('↗', out var face));
+        Assert.Equal("DejaVuSans-Bold", face.Name);
+    }
+
+    [Fact]
+    public void Each_game_run_has_its_own_fonts_folder_and_fonts_over_one_read_of_each_file()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "velmora-fonts-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
         try
         {
-            var font = Font.Default;
-            Assert.Equal("Comfortaa-Bold", font.Name);
-            Assert.Equal(new[] { "NotoSans-Bold", "DejaVuSans-Bold" }, font.Fallbacks.Select(f => f!.Name).ToArray());
-            // An arrow the display and first fallback lack comes from the last one.
-            Assert.True(font.TryGetFace('↗', out var face));
-            Assert.Equal("DejaVuSans-Bold", face.Name);
+            File.Copy(Path.Combine(FontsFolder, "NotoSans-Bold.ttf"), Path.Combine(folder, "Only.ttf"));
+            Font shipped, own;
+            using (new HeadlessHost())
+            {
+                shipped = Font.Load("NotoSans-Bold");
+                shipped.Fallbacks.Add(null); // a game may change its fonts
+                Assert.Same(shipped, Font.Load("notosans-bold"));
+            }
+            using (new HeadlessHost())
+            {
+                Font.FontsFolder = folder;
+                own = Font.Default;
+                Assert.Equal("Only", own.Name);
+                Assert.Null(Font.Load("NotoSans-Bold").Face); // not in this run's folder
+            }
+            using (new HeadlessHost())
+            {
+                var again = Font.Load("NotoSans-Bold");
+                Assert.NotSame(shipped, again);
+                Assert.Empty(again.Fallbacks);
+                Assert.Same(shipped.Face, again.Face); // the file is read once for the process
+                Assert.Equal("Comfortaa-Bold", Font.Default.Name);
+            }
         }
         finally
         {
-            Font.ResetCache();
+            Directory.Delete(folder, true);
         }
     }
 
@@ -54,7 +82,7 @@ public sealed class FontTests
     {
         using var host = new HeadlessHost();
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var font = Font.Load("NoSuchFont-" + Guid.NewGuid());

@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class TemplateCopyTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -3,7 +3,6 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class TextLayoutTests
 {
     private static List<RichChar> Parse(string text)
@@ -97,7 +96,7 @@ public sealed class TextLayoutTests
     {
         using var host = new HeadlessHost();
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var font = FakeFace.LatinFont("only-latin-" + Guid.NewGuid());

@@ -2,7 +2,6 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Resources;
 
-[Collection("Engine")]
 public sealed class ResourcesTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -12,7 +11,7 @@ public sealed class ResourcesTests : IDisposable
 
     public ResourcesTests()
     {
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         Directory.CreateDirectory(Path.Combine(root, "config", "Pool"));
         Directory.CreateDirectory(Path.Combine(root, "text", "Sheets"));
         File.WriteAllText(Path.Combine(root, "config", "Pool", "PoolTemplatesConfig.json"), "{\"capacity\":12,\"unknown\":1}");

@@ -4,7 +4,6 @@ using Engine.SceneManagement;
 
 namespace Engine.Tests.Scenes;
 
-[Collection("Engine")]
 public sealed class SceneManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -135,7 +134,7 @@ public sealed class SceneManagerTests : IDisposable
     public void A_coroutine_can_wait_for_a_load_and_the_scene_builder_throwing_is_logged()
     {
         var log = new CapturingLogSink();
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         try
         {
             SceneRegistry.Register(3, "Broken", _ => throw new InvalidOperationException("builder broke"));
@@ -182,7 +181,7 @@ public sealed class SceneManagerTests : IDisposable
         var child = new GameObject("child");
         child.Transform.SetParent(survivor.Transform);
         var log = new CapturingLogSink();
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
         EngineObject.DontDestroyOnLoad(child);
         Log.RemoveSink(log);
         Assert.True(log.Contains(LogLevel.Warning, "'child'"));

@@ -4,7 +4,6 @@ using Engine.Splines;
 
 namespace Engine.Tests.Splines;
 
-[Collection("Engine")]
 public class SplineContainerTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Engine.UI;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
 public sealed class TweenHostTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -14,7 +13,7 @@ public sealed class TweenHostTests : IDisposable
 
     public TweenHostTests()
     {
-        Log.AddSink(logSink);
+        Log.AddLocalSink(logSink);
         Tweens.DefaultEase = Ease.Linear;
     }
 

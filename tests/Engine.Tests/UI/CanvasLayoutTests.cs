@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class CanvasLayoutTests : IDisposable
 {
     private UiScene ui = new(540, 960);

@@ -3,7 +3,6 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class EventSystemTests : IDisposable
 {
     private readonly UiScene ui = new();

@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class UiDrawingTests : IDisposable
 {
     private readonly UiScene ui = new(540, 960);
@@ -66,7 +65,7 @@ public sealed class UiDrawingTests : IDisposable
         label.SpriteSheet.Sprites.Add(coin);
         label.Content = "ab<sprite=0>c<sprite=7>";
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var list = RenderPipeline.Build(540, 960);

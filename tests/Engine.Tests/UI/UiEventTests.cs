@@ -2,12 +2,11 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class UiEventTests : IDisposable
 {
     private readonly CapturingLogSink log = new();
 
-    public UiEventTests() => Log.AddSink(log);
+    public UiEventTests() => Log.AddLocalSink(log);
 
     public void Dispose() => Log.RemoveSink(log);
 

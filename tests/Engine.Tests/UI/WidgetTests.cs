@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class WidgetTests : IDisposable
 {
     private readonly UiScene ui = new();

@@ -1,10 +1,15 @@
 using DOVRACommon.Api;
+using Engine.Hosting;
 
 namespace Foundation.Tests.App;
 
-[Collection("Engine")]
-public class ApiServiceTests
+public class ApiServiceTests : IDisposable
 {
+    // A game run of its own: the SDK seam it installs is nobody else's.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -37,7 +42,7 @@ public class ApiServiceTests
     }
 
     [Fact]
-    public async Task Initialize_replaces_the_instance_and_worker_threads_see_it()
+    public void Initialize_replaces_the_instance_and_worker_threads_see_it()
     {
         var previous = ApiService.Instance;
         try
@@ -47,7 +52,11 @@ public class ApiServiceTests
             ApiService.Initialize(first);
             ApiService.Initialize(second);
 
-            var seenOnWorker = await Task.Run(() => ApiService.Instance);
+            // A thread of the game's own (not an await: the host's main thread runs continuations only in frames).
+            ApiService? seenOnWorker = null;
+            var worker = new Thread(() => seenOnWorker = ApiService.Instance);
+            worker.Start();
+            worker.Join();
 
             Assert.Same(second, ApiService.Instance);
             Assert.Same(second, seenOnWorker);

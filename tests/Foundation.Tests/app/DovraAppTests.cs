@@ -6,7 +6,6 @@ using Engine.Hosting;
 
 namespace Foundation.Tests.App;
 
-[Collection("Engine")]
 public sealed class DovraAppTests : IDisposable
 {
     private readonly HeadlessHost host = new();

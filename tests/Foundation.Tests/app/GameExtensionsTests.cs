@@ -3,7 +3,6 @@ using Game.Extensions;
 
 namespace Foundation.Tests.App;
 
-[Collection("Engine")]
 public class GameExtensionsTests
 {
     private sealed class Service

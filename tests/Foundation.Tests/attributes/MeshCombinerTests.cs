@@ -6,7 +6,6 @@ using Engine.Rendering;
 
 namespace Foundation.Tests.Attributes;
 
-[Collection("Engine")]
 public class MeshCombinerTests
 {
     private static MeshRenderer Triangle(string name, Vector3 position, int layer, Material material)

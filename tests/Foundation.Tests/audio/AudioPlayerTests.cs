@@ -6,7 +6,6 @@ using Engine.Hosting;
 
 namespace Foundation.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class AudioPlayerTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -6,7 +6,6 @@ using Pelvo.Pool;
 
 namespace Foundation.Tests.Colliders;
 
-[Collection("Engine")]
 public sealed class ColliderTrackerTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -9,7 +9,6 @@ using Pelvo.Pool;
 
 namespace Foundation.Tests.Effects;
 
-[Collection("Engine")]
 public sealed class EffectHandlerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -23,14 +22,13 @@ public sealed class EffectHandlerTests : IDisposable
         template = go.AddComponent<EffectHandler>();
         template.particleSystems.Add(go.GetComponent<ParticleSystem>());
         template.particleSystems.Add(null);
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
     }
 
     public void Dispose()
     {
         Log.RemoveSink(log);
         QualitySettingsManager.SettingsDatabaseLookup = previousLookup;
-        QualitySettingsManager.ResetCaches();
         host.Dispose();
     }
 

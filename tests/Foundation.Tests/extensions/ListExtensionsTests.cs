@@ -1,11 +1,16 @@
 using DovraCommon.Extensions;
 using Engine;
+using Engine.Hosting;
 
 namespace Foundation.Tests.Extensions;
 
-[Collection("Engine")]
-public class ListExtensionsTests
+public sealed class ListExtensionsTests : IDisposable
 {
+    // A game run of its own: the random sequence a test seeds is its own.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     private sealed class Item
     {
         public Item(string name) => Name = name;

@@ -5,7 +5,6 @@ using Engine.Hosting;
 
 namespace Foundation.Tests.Extensions;
 
-[Collection("Engine")]
 public class SceneObjectExtensionsTests
 {
     private sealed class Marker : Behaviour
@@ -72,7 +71,6 @@ public class SceneObjectExtensionsTests
     }
 }
 
-[Collection("Engine")]
 public class GraphicExtensionsTests
 {
     [Fact]

@@ -1,12 +1,17 @@
 using System.Numerics;
 using DovraCommon.CustomTypes.Figures;
 using Engine;
+using Engine.Hosting;
 
 namespace Foundation.Tests.Figures;
 
-[Collection("Engine")]
-public class FiguresTests
+public sealed class FiguresTests : IDisposable
 {
+    // A game run of its own: the random sequence a test seeds is its own.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     private static void Near(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

@@ -5,7 +5,6 @@ using Engine.Hosting;
 
 namespace Foundation.Tests.Figures;
 
-[Collection("Engine")]
 public class GlobalFigureTests
 {
     [Fact]

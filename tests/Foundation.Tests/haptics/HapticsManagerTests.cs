@@ -5,7 +5,6 @@ using Engine.Hosting;
 
 namespace Foundation.Tests.Haptics;
 
-[Collection("Engine")]
 public sealed class HapticsManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -93,7 +92,7 @@ public sealed class HapticsManagerTests : IDisposable
         Assert.True(device.IsInitialized);
 
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             new LogHapticsDevice().Play(4);

@@ -1,11 +1,16 @@
 using DOVRACommon.IntervalRandom;
 using Engine;
+using Engine.Hosting;
 
 namespace Foundation.Tests.IntervalRandom;
 
-[Collection("Engine")]
-public class IntervalRandomTests
+public sealed class IntervalRandomTests : IDisposable
 {
+    // A game run of its own: the random sequence a test seeds is its own.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     private static DOVRACommon.IntervalRandom.IntervalRandom Make(int max, params CountWithPercent[] entries) =>
         new(new IntervalRandomConfig(max, entries), null);
 

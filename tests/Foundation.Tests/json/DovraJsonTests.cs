@@ -5,13 +5,12 @@ using Newtonsoft.Json;
 
 namespace Foundation.Tests.Json;
 
-[Collection("Engine")]
 public class DovraJsonTests : IDisposable
 {
     private readonly CapturingLogSink sink = new();
     private readonly PrefsScope prefs = new();
 
-    public DovraJsonTests() => Log.AddSink(sink);
+    public DovraJsonTests() => Log.AddLocalSink(sink);
 
     public void Dispose()
     {

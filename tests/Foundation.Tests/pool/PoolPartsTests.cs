@@ -5,7 +5,6 @@ using Pelvo.Pool;
 namespace Foundation.Tests.Pool;
 
 /// <summary>Where the pool's parts meet: the delayed despawns, the notifications and the registry of pools.</summary>
-[Collection("Engine")]
 public sealed class PoolPartsTests : IDisposable
 {
     private readonly HeadlessHost host = new(400, 800);
@@ -17,7 +16,7 @@ public sealed class PoolPartsTests : IDisposable
         PoolEventRecorder.Journal.Clear();
         template = GameObject.CreateTemplate("Cell");
         GameObject.CreateTemplate("Leaf", typeof(PoolEventRecorder)).Transform.SetParent(template.Transform, false);
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
     }
 
     public void Dispose()

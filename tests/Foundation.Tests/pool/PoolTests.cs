@@ -8,7 +8,6 @@ using Pelvo.Pool;
 
 namespace Foundation.Tests.Pool;
 
-[Collection("Engine")]
 public sealed class PoolTests : IDisposable
 {
     private const string NotFromPool = "You're attempting to despawn a gameObject that wasn't spawned from a pool (or the pool was destroyed).";
@@ -24,7 +23,7 @@ public sealed class PoolTests : IDisposable
         PoolEventRecorder.Journal.Clear();
         template = GameObject.CreateTemplate("Cell", typeof(PoolEventRecorder));
         template.Transform.LocalPosition = new Vector3(1, 2, 3);
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
     }
 
     public void Dispose()

@@ -5,7 +5,6 @@ using Foundation.Tests.Extensions;
 
 namespace Foundation.Tests.Prefs;
 
-[Collection("Engine")]
 public class CustomPlayerPrefsTests : IDisposable
 {
     private readonly PrefsScope prefs = new();

@@ -4,7 +4,6 @@ using Engine.Hosting;
 
 namespace Foundation.Tests.Quality;
 
-[Collection("Engine")]
 public sealed class QualitySettingsManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -13,13 +12,11 @@ public sealed class QualitySettingsManagerTests : IDisposable
     public QualitySettingsManagerTests()
     {
         RecordingOptimiser.Journal.Clear();
-        QualitySettingsManager.ResetCaches();
     }
 
     public void Dispose()
     {
         QualitySettingsManager.SettingsDatabaseLookup = previousLookup;
-        QualitySettingsManager.ResetCaches();
         host.Dispose();
     }
 
@@ -31,7 +28,6 @@ public sealed class QualitySettingsManagerTests : IDisposable
     public void Engine_levels_map_by_name(int index, QualityLevelType expected)
     {
         Engine.QualitySettings.SetLevelNames(new[] { "Low", "Medium", "High", "Very High" });
-        QualitySettingsManager.ResetCaches();
         Assert.Equal(expected, QualitySettingsManager.QualityLevelIndexToQualityLevelType(index));
     }
 

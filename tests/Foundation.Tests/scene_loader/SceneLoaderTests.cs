@@ -8,7 +8,6 @@ using Engine.UI;
 
 namespace Foundation.Tests.SceneLoading;
 
-[Collection("Engine")]
 public sealed class SceneLoaderTests : IDisposable
 {
     private readonly HeadlessHost host = new(400, 800);
@@ -123,7 +122,7 @@ public sealed class SceneLoaderTests : IDisposable
     {
         Open(1);
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             loader.LoadScene(SceneType.None, callback: () => events.Add("callback"));

@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Foundation.Tests.SceneLoading;
 
-[Collection("Engine")]
 public sealed class TouchManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -23,7 +23,6 @@ public sealed class QualityConfig : DossierSingleton<QualityConfig>
 {
 }
 
-[Collection("Engine")]
 public class SingletonTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -11,7 +11,6 @@ using Manager = DovraCommon.SoundManager.SoundManager;
 
 namespace Foundation.Tests.Sound;
 
-[Collection("Engine")]
 public sealed class SoundManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -6,7 +6,6 @@ using Manager = DovraCommon.SoundManager.SoundManager;
 
 namespace Foundation.Tests.Sound;
 
-[Collection("Engine")]
 public sealed class SoundTableTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -1,11 +1,12 @@
 using DovraCommon.CustomTypes;
 using DovraCommon.Prefs;
+using Engine.Hosting;
 
 namespace Foundation.Tests.Types;
 
-[Collection("Engine")]
 public class DovraDateTimeTests : IDisposable
 {
+    private readonly HeadlessHost host = new(); // its own game run: nobody else's clock changes reach the listener
     private readonly PrefsScope prefs = new();
     private readonly List<TimeSpan> changes = new();
 
@@ -15,6 +16,7 @@ public class DovraDateTimeTests : IDisposable
     {
         DovraDateTime.OnDateTimeChanged -= changes.Add;
         prefs.Dispose();
+        host.Dispose();
     }
 
     [Fact]

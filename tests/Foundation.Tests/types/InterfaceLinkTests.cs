@@ -23,7 +23,6 @@ public sealed class PlainView : Behaviour
 {
 }
 
-[Collection("Engine")]
 public class InterfaceLinkTests
 {
     [Fact]

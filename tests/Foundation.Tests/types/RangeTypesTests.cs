@@ -2,12 +2,17 @@ using System.Numerics;
 using DovraCommon.CustomTypes.MinMaxType;
 using DOVRACommon.CustomTypes;
 using Engine;
+using Engine.Hosting;
 
 namespace Foundation.Tests.Types;
 
-[Collection("Engine")]
-public class RangeTypesTests
+public sealed class RangeTypesTests : IDisposable
 {
+    // A game run of its own: the random sequence a test seeds is its own.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     private static HashSet<T> Draws<T>(Func<T> draw, int count = 2000)
     {
         GameRandom.InitState(1234);

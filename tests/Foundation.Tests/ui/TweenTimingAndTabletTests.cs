@@ -9,7 +9,6 @@ using Engine.UI;
 
 namespace Foundation.Tests.UI;
 
-[Collection("Engine")]
 public sealed class TweenTimingAndTabletTests : IDisposable
 {
     private readonly HeadlessHost host = new();

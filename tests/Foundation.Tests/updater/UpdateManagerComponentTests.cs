@@ -4,7 +4,6 @@ using Engine.Hosting;
 
 namespace Foundation.Tests.Updater;
 
-[Collection("Engine")]
 public class UpdateManagerComponentTests
 {
     private sealed class Recorder : IUpdate, ILateUpdate, IFixedUpdate

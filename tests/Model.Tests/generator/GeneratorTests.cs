@@ -1,5 +1,6 @@
 using Core.Level;
 using Engine;
+using Engine.Hosting;
 using Engine.Json;
 using Game.Generator;
 using Model.Tests.Support;
@@ -8,9 +9,13 @@ namespace Model.Tests.Generator;
 
 using Generator = Game.Generator.Generator;
 
-[Collection("Model statics")]
-public class GeneratorTests
+public sealed class GeneratorTests : IDisposable
 {
+    // A game run of its own: the random sequence a test seeds is its own.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     /// <summary>Keeps the state as stored text, as the sequence record does, so every load is a fresh copy.</summary>
     private sealed class TextSavings : IGeneratorSavings
     {

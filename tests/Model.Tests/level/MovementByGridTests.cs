@@ -1,20 +1,27 @@
 using Core.GridSystem.Cells;
 using Core.Level;
 using Engine;
+using Engine.Hosting;
 using Game.Remote;
 using Model.Tests.Support;
 
 namespace Model.Tests.Level;
 
-[Collection("Model statics")]
 public class MovementByGridTests : IDisposable
 {
+    // A game run of its own: the remote switches it sets are nobody else's.
+    private readonly HeadlessHost host = new();
+
     public MovementByGridTests()
     {
         GlobalRemoteData.Clear();
     }
 
-    public void Dispose() => GlobalRemoteData.Clear();
+    public void Dispose()
+    {
+        GlobalRemoteData.Clear();
+        host.Dispose();
+    }
 
     public static TheoryData<string, int, MovementResult, int, int, (int Before, int After)[]> Slides => new()
     {

@@ -5,7 +5,6 @@ using QuarnConfigs;
 
 namespace Model.Tests.Parsers;
 
-[Collection("Model statics")]
 public class AllLevelsConfigTests
 {
     private sealed class Template : ILevelTemplate

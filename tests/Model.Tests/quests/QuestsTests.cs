@@ -9,7 +9,6 @@ using Newtonsoft.Json.Linq;
 
 namespace Model.Tests.Quests;
 
-[Collection("Model statics")]
 public class QuestsTests : IDisposable
 {
     private readonly PrefsScope preferences = new();

@@ -8,7 +8,6 @@ using Newtonsoft.Json.Linq;
 
 namespace Model.Tests.Savings;
 
-[Collection("Model statics")]
 public class ItemsSavingsTests : IDisposable
 {
     private readonly PrefsScope preferences = new();

@@ -9,7 +9,7 @@ public sealed class LogCapture : ILogSink, IDisposable
 
     public LogCapture()
     {
-        Log.AddSink(this);
+        Log.AddLocalSink(this);
     }
 
     public IReadOnlyList<LogEntry> Entries => entries;

@@ -11,7 +11,6 @@ using Model.Tests.Support;
 
 namespace Model.Tests.Upgrades;
 
-[Collection("Model statics")]
 public class LevelUpgradesTests : IDisposable
 {
     private readonly PrefsScope preferences = new();

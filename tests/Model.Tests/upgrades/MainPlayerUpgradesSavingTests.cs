@@ -7,7 +7,6 @@ using Model.Tests.Support;
 
 namespace Model.Tests.Upgrades;
 
-[Collection("Model statics")]
 public class MainPlayerUpgradesSavingTests : IDisposable
 {
     private readonly PrefsScope preferences = new();

@@ -6,7 +6,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Ads;
 
-[Collection("Engine")]
 public class KorvexInterstitialCirclePopupTests
 {
     private sealed class PopupScene : IDisposable

@@ -9,7 +9,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Analytics;
 
-[Collection("Engine")]
 public class AnalyticControllerTests
 {
     private sealed class MemorySaving : IPlayerCurrencySaving
@@ -116,7 +115,7 @@ public class AnalyticControllerTests
         Preferences.SetInt(AnalyticController.LAST_STARTED_LEVEL_SEQUENCE_KEY, 77);
         Preferences.SetInt(AnalyticController.LAST_STARTED_LEVEL_NUMBER_KEY, 3);
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             using var analytics = new AnalyticController(new FakeLevelManager(), null);

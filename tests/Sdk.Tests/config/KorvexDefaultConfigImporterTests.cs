@@ -3,7 +3,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Config;
 
-[Collection("Engine")]
 public class KorvexDefaultConfigImporterTests
 {
     private static KorvexGameConfig ImportIntoDefault(string sheet)

@@ -6,7 +6,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Config;
 
-[Collection("Engine")]
 public class KorvexGameConfigReaderTests
 {
     // Each row spoils one field of an otherwise good record; that field alone takes the packaged value.
@@ -45,7 +44,7 @@ public class KorvexGameConfigReaderTests
         };
         good[field] = badValue;
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             scope.CompleteStartup("{\"game_settings\":{" + string.Join(",", good.Select(p => $"\"{p.Key}\":{p.Value}")) + "}}");

@@ -1,18 +1,23 @@
 using Engine;
+using Engine.Hosting;
 using KorvexSdk.Config;
 using Newtonsoft.Json.Linq;
 using Velmora.Desktop.Sdk;
 
 namespace Sdk.Tests.Config;
 
-[Collection("Engine")]
-public class PackagedSdkDataTests
+public class PackagedSdkDataTests : IDisposable
 {
+    // A game run of its own: the packaged config it loads is nobody else's.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Fact]
     public void The_packaged_default_game_config_and_remote_config_load()
     {
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             KorvexDefaultConfig.ResetInstance();

@@ -7,7 +7,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Controller;
 
-[Collection("Engine")]
 public class GdprSettingsButtonTests
 {
     [Fact]

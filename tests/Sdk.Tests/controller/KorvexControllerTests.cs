@@ -4,7 +4,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Controller;
 
-[Collection("Engine")]
 public class KorvexControllerTests
 {
     [Fact]
@@ -16,7 +15,7 @@ public class KorvexControllerTests
         controller.OnRewardClose += flag => order.Add("event:" + flag);
 
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         controller.ShowRewarded("a", flag => order.Add("first:" + flag));
         controller.ShowRewarded("b", flag => order.Add("second:" + flag));
         Log.RemoveSink(sink);

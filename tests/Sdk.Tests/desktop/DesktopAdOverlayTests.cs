@@ -11,7 +11,6 @@ using Velmora.Desktop.Sdk;
 
 namespace Sdk.Tests.Desktop;
 
-[Collection("Engine")]
 public class DesktopAdOverlayTests
 {
     private sealed class OverlayScene : IDisposable

@@ -10,7 +10,6 @@ using Velmora.Desktop.Sdk;
 
 namespace Sdk.Tests.Desktop;
 
-[Collection("Engine")]
 public class DesktopKorvexSdkTests
 {
     private sealed class Launch : IDisposable

@@ -4,7 +4,6 @@ using Velmora.Desktop.Sdk;
 
 namespace Sdk.Tests.Desktop;
 
-[Collection("Engine")]
 public class DesktopSdkSettingsTests
 {
     [Fact]
@@ -43,7 +42,7 @@ public class DesktopSdkSettingsTests
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, DesktopSdkSettings.SETTINGS_FILE_NAME), "{not json");
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var settings = DesktopSdkSettings.Load(new[] { "--sdk-ads=rewarded=sometimes" }, folder, _ => null);
@@ -97,7 +96,7 @@ public class DesktopSdkSettingsTests
         }
 
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var settings = DesktopSdkSettings.Load(args.ToArray(), folder, name => environment.GetValueOrDefault(name));

@@ -4,7 +4,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Facade;
 
-[Collection("Engine")]
 public class KorvexFacadeTests
 {
     [Fact]

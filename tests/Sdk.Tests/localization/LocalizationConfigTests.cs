@@ -6,7 +6,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Localization;
 
-[Collection("Engine")]
 public class LocalizationConfigTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Promo;
 
-[Collection("Engine")]
 public class CrossPromoServiceTests
 {
     private static string Line(string id, string creativePath, string title = "Game", string scheme = "", string type = "video")

@@ -7,7 +7,6 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Promo;
 
-[Collection("Engine")]
 public class CrossPromoShowTests
 {
     private sealed class PromoScene : IDisposable

@@ -6,7 +6,6 @@ using KorvexSdk.Promo;
 
 namespace Sdk.Tests.Promo;
 
-[Collection("Engine")]
 public class PromoBoxResizerTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using View.Windows;
 namespace Ui.Tests.Screens;
 
 /// <summary>The end-of-level and rate-us windows say what they are: a title (and a line) from the table, in English without it.</summary>
-[Collection("Ui")]
 public sealed class WindowTitlesTests
 {
     public static TheoryData<string, string, string> Texts => new()

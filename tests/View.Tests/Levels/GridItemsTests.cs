@@ -1,12 +1,17 @@
 using Core.GridSystem.Cells;
+using Engine.Hosting;
 using Game.Remote;
 using View.InGameGrid.GridItemType;
 
 namespace View.Tests.Levels;
 
-[Collection("Engine")]
-public class GridItemsTests
+public class GridItemsTests : IDisposable
 {
+    // A game run of its own: the remote switch it sets is nobody else's.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     public static TheoryData<IInteractableCell> InteractableCells => new()
     {
         new BoosterGridItem(BoosterOperationType.Divide, 3),

@@ -8,7 +8,6 @@ using View.Level;
 
 namespace View.Tests.Levels;
 
-[Collection("Engine")]
 public class LevelBehaviourConfigTests
 {
     // From the check's 10: the 10 first makes 20, enough for the 15; the 15 first beats the unit.

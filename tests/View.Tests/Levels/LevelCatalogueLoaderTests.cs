@@ -5,7 +5,6 @@ using View.Level.Loading;
 
 namespace View.Tests.Levels;
 
-[Collection("Engine")]
 public class LevelCatalogueLoaderTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "velmora-levels-" + Guid.NewGuid().ToString("N"));
@@ -31,7 +30,7 @@ public class LevelCatalogueLoaderTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "huge.json"), LevelText.Json("R", "S . E1") + new string(' ', (int)LevelCatalogueLoader.MAX_FILE_BYTES));
         var config = ConfigAsset.Create<AllLevelsConfig>();
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var result = LevelCatalogueLoader.Fill(config, folder);

@@ -10,7 +10,6 @@ using View.LevelSetting;
 namespace View.Tests.Levels;
 
 /// <summary>The levels the game ships, tested as data with the game's own rules.</summary>
-[Collection("Engine")]
 public class ShippedCatalogueTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", LevelCatalogueLoader.LEVELS_FOLDER);

@@ -10,7 +10,6 @@ using View.InGameGrid.GridItemType;
 
 namespace View.Tests.Board;
 
-[Collection("Engine")]
 public class FloorTests
 {
     [Fact]

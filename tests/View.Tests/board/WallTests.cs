@@ -7,7 +7,6 @@ using View.Tests.Levels;
 
 namespace View.Tests.Board;
 
-[Collection("Engine")]
 public class WallTests
 {
     [Fact]
@@ -49,7 +48,7 @@ public class WallTests
     {
         using var level = new TestLevel(new[] { "S E1" });
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var (config, turn) = level.Assets.BoardViewConfig.GetWall(Side.Forward);

@@ -6,7 +6,6 @@ using View.Cameras;
 
 namespace View.Tests.Camera;
 
-[Collection("Engine")]
 public class FramingTests
 {
     // Boards in world units at the game's scale: 2-unit cells 0.12 apart.
@@ -67,7 +66,6 @@ public class FramingTests
     }
 }
 
-[Collection("Engine")]
 public class FramingStartTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using View.PlayerInput;
 
 namespace View.Tests.Input;
 
-[Collection("Engine")]
 public class SwipeTests
 {
     [Fact]

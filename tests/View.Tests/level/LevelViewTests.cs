@@ -8,7 +8,6 @@ using View.Tests.Levels;
 
 namespace View.Tests.LevelView;
 
-[Collection("Engine")]
 public class LevelViewTests
 {
     private static readonly string[] Board =
@@ -175,7 +174,7 @@ public class LevelViewTests
     {
         using var level = new TestLevel(Board);
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             level.Player.ForceDirection = new Vector2Int(0, 1);

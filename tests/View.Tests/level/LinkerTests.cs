@@ -7,7 +7,6 @@ using View.UI.Linker;
 
 namespace View.Tests.LevelView;
 
-[Collection("Engine")]
 public class LinkerTests
 {
     public sealed class Bar : Behaviour, IUiToInGameLinkedElement

@@ -4,7 +4,6 @@ using View.Tests.Levels;
 
 namespace View.Tests.LevelSettings;
 
-[Collection("Engine")]
 public class SettingTests
 {
     [Fact]
@@ -18,7 +17,7 @@ public class SettingTests
         storage.levelSettingConfigs.RemoveAll(e => e.levelSettingType == LevelSettingType.City);
         Assert.Null(storage.GetLevelSettingConfig(LevelSettingType.City, out _));
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             Assert.NotNull(storage.GetLevelSettingConfigOrDefault(LevelSettingType.City, out found));

@@ -3,7 +3,6 @@ using View.Tests.Levels;
 
 namespace View.Tests.Player;
 
-[Collection("Engine")]
 public class EffectsTests
 {
     [Theory]
@@ -37,7 +36,6 @@ public class EffectsTests
     }
 }
 
-[Collection("Engine")]
 public class EffectsTeardownTests
 {
     [Fact]
@@ -48,7 +46,7 @@ public class EffectsTeardownTests
         Assert.True(level.Host.RunUntil(() => level.View.PlayerEffectsController.EffectHandlers.Count == 1, 120));
         var effect = System.Linq.Enumerable.First(level.View.PlayerEffectsController.EffectHandlers);
         var sink = new Engine.CapturingLogSink();
-        Engine.Log.AddSink(sink);
+        Engine.Log.AddLocalSink(sink);
         try
         {
             level.View.DespawnAndDispose();

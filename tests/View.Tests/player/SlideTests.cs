@@ -6,7 +6,6 @@ using View.Tests.Levels;
 
 namespace View.Tests.Player;
 
-[Collection("Engine")]
 public class SlideTests
 {
     private static readonly Vector2 Right = new(1f, 0f);

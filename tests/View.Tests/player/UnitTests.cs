@@ -4,7 +4,6 @@ using View.Unit;
 
 namespace View.Tests.Player;
 
-[Collection("Engine")]
 public class UnitTests
 {
     [Theory]
@@ -98,7 +97,6 @@ public class UnitTests
     }
 }
 
-[Collection("Engine")]
 public class WeaponSwingTests
 {
     [Fact]

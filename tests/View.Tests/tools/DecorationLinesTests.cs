@@ -7,7 +7,6 @@ using View.Utilities;
 
 namespace View.Tests.Tools;
 
-[Collection("Engine")]
 public class DecorationLinesTests
 {
     public sealed class Box(Bounds bounds, Bounds? gap = null) : IBoundObject

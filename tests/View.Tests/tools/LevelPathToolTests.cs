@@ -6,7 +6,6 @@ using View.Tests.Levels;
 
 namespace View.Tests.Tools;
 
-[Collection("Engine")]
 public sealed class LevelPathToolTests : IDisposable
 {
     private readonly string saved = Path.Combine(Path.GetTempPath(), "velmora-path-tests", Guid.NewGuid().ToString("N"));
@@ -15,7 +14,7 @@ public sealed class LevelPathToolTests : IDisposable
 
     public LevelPathToolTests()
     {
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
     }
 
     public void Dispose()

@@ -3,7 +3,6 @@ using View.Level.Loading;
 
 namespace View.Tests.Tools;
 
-[Collection("Engine")]
 public sealed class LevelSolutionFileWriterTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "velmora-solution-writer", Guid.NewGuid().ToString("N"));
@@ -43,7 +42,7 @@ public sealed class LevelSolutionFileWriterTests : IDisposable
         }
 
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             Assert.Null(new LevelSolutionFileWriter(root, root).Write(key, UpRight));

@@ -9,7 +9,6 @@ using View.UI.Linker;
 
 namespace Ui.Tests.Screens.Bars;
 
-[Collection("Ui")]
 public sealed class LevelBarAndAnnouncerTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using View.Windows;
 
 namespace Ui.Tests.Screens.Boosters;
 
-[Collection("Ui")]
 public sealed class BoostersWindowTests : IDisposable
 {
     private ScreensFixture fx;

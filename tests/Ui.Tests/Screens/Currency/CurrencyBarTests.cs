@@ -10,7 +10,6 @@ using View.Windows.Templates;
 
 namespace Ui.Tests.Screens.Currency;
 
-[Collection("Ui")]
 public sealed class CurrencyBarTests : IDisposable
 {
     private readonly ScreensFixture fx = new(coins: 0f);

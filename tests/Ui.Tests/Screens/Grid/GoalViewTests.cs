@@ -5,7 +5,6 @@ using View.UI.Grid;
 
 namespace Ui.Tests.Screens.Grid;
 
-[Collection("Ui")]
 public sealed class GoalViewTests : IDisposable
 {
     private readonly ToolkitFixture fixture = new();

@@ -7,7 +7,6 @@ using View.UI.Grid;
 
 namespace Ui.Tests.Screens.Grid;
 
-[Collection("Ui")]
 public sealed class GridCellTests : IDisposable
 {
     private readonly ToolkitFixture fixture = new();

@@ -5,7 +5,6 @@ using View.UI.Grid;
 
 namespace Ui.Tests.Screens.Grid;
 
-[Collection("Ui")]
 public sealed class GridOutlineTests : IDisposable
 {
     private readonly ToolkitFixture fixture = new();

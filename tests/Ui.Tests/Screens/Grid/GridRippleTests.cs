@@ -6,7 +6,6 @@ using View.UI.Grid;
 
 namespace Ui.Tests.Screens.Grid;
 
-[Collection("Ui")]
 public sealed class GridRippleTests : IDisposable
 {
     private const float Delay = 0.2f;

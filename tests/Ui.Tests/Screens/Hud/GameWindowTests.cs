@@ -11,7 +11,6 @@ using View.Windows;
 
 namespace Ui.Tests.Screens.Hud;
 
-[Collection("Ui")]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly ScreensFixture fx = new();

@@ -12,7 +12,6 @@ using View.Windows.Templates;
 
 namespace Ui.Tests.Screens.Lose;
 
-[Collection("Ui")]
 public sealed class LoseWindowTests : IDisposable
 {
     /// <summary>Bat up to 5, dagger up to 100, sword above.</summary>

@@ -5,7 +5,6 @@ using View.Windows;
 
 namespace Ui.Tests.Screens.MainMenu;
 
-[Collection("Ui")]
 public sealed class MainMenuWindowTests : IDisposable
 {
     private readonly ScreensFixture fx = new();

@@ -5,7 +5,6 @@ using View.Windows;
 
 namespace Ui.Tests.Screens.RateUs;
 
-[Collection("Ui")]
 public sealed class RateUsWindowTests : IDisposable
 {
     private const string STORE = "https://store.example/velmora";

@@ -8,7 +8,6 @@ using View.UpgradedStats;
 
 namespace Ui.Tests.Screens.Stats;
 
-[Collection("Ui")]
 public sealed class StatUiViewTests : IDisposable
 {
     private readonly ToolkitFixture fixture = new();

@@ -11,7 +11,6 @@ using View.UpgradedStats;
 
 namespace Ui.Tests.Screens.Stats;
 
-[Collection("Ui")]
 public sealed class UpgradedStatViewTests : IDisposable
 {
     private readonly ToolkitFixture fixture = new();
@@ -27,7 +26,7 @@ public sealed class UpgradedStatViewTests : IDisposable
         views = UpgradedStatsViewAssets.Build();
         container = DiContainer.Create("stats test", new CellConfigInstaller(cellConfig));
         GameExtensions.Container = container;
-        Log.AddSink(log);
+        Log.AddLocalSink(log);
     }
 
     public void Dispose()

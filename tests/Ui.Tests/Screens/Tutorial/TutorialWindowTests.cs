@@ -4,7 +4,6 @@ using View.Windows;
 
 namespace Ui.Tests.Screens.Tutorial;
 
-[Collection("Ui")]
 public sealed class TutorialWindowTests : IDisposable
 {
     private readonly ScreensFixture fx = new();

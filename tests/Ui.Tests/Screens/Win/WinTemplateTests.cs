@@ -3,7 +3,6 @@ using View.Windows;
 
 namespace Ui.Tests.Screens.Win;
 
-[Collection("Ui")]
 public sealed class WinTemplateTests : IDisposable
 {
     private readonly ScreensFixture fx = new();

@@ -7,7 +7,6 @@ using View.Windows;
 
 namespace Ui.Tests.Screens.Win;
 
-[Collection("Ui")]
 public sealed class WinWindowTests : IDisposable
 {
     private readonly ScreensFixture fx = new(coins: 140f); // the level manager has already added the reward

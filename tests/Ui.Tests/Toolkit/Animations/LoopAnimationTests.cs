@@ -6,7 +6,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.Animations;
 
-[Collection("Ui")]
 public sealed class LoopAnimationTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

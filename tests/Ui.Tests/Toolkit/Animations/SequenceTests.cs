@@ -4,7 +4,6 @@ using Engine;
 
 namespace Ui.Tests.Toolkit.Animations;
 
-[Collection("Ui")]
 public sealed class SequenceTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

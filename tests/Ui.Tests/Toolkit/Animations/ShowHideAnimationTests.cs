@@ -6,7 +6,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.Animations;
 
-[Collection("Ui")]
 public sealed class ShowHideAnimationTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

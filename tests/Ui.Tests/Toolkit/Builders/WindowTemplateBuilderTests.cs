@@ -6,7 +6,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.Builders;
 
-[Collection("Ui")]
 public sealed class WindowTemplateBuilderTests : IDisposable
 {
     public sealed class BuiltWindow : BaseWindow

@@ -11,7 +11,6 @@ using Sounds = DovraCommon.SoundManager.SoundManager;
 
 namespace Ui.Tests.Toolkit.Buttons;
 
-[Collection("Ui")]
 public sealed class CustomButtonTests : IDisposable
 {
     private static readonly Vector2 Centre = new(270, 480);

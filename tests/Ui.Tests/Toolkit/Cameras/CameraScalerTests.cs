@@ -4,7 +4,6 @@ using Engine.Hosting;
 
 namespace Ui.Tests.Toolkit.Cameras;
 
-[Collection("Ui")]
 public sealed class CameraScalerTests
 {
     private static (CameraScaler Scaler, Engine.Rendering.Camera Perspective, Engine.Rendering.Camera Orthographic) Build(ScalingMode mode, float logBase = 2f)
@@ -88,7 +87,7 @@ public sealed class CameraScalerTests
     {
         using var host = new HeadlessHost(1080, 2400);
         var sink = new CapturingLogSink();
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var (_, perspective, orthographic) = Build((ScalingMode)7);

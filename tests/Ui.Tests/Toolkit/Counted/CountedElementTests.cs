@@ -11,7 +11,6 @@ using QuarnConfigs.Currency;
 
 namespace Ui.Tests.Toolkit.Counted;
 
-[Collection("Ui")]
 public sealed class CountedElementTests : IDisposable
 {
     private sealed class Coins : ICurrencyViewData, ICurrenciesViewContainer

@@ -7,7 +7,6 @@ using Engine;
 
 namespace Ui.Tests.Toolkit.Fly;
 
-[Collection("Ui")]
 public sealed class CoinFlyTests : IDisposable
 {
     // A binary-exact frame time, so that sums of frames meet the delays exactly.

@@ -6,7 +6,6 @@ using Engine;
 
 namespace Ui.Tests.Toolkit.Fly;
 
-[Collection("Ui")]
 public sealed class FlyAnimationTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

@@ -6,7 +6,6 @@ using Engine.Rendering;
 
 namespace Ui.Tests.Toolkit.Fonts;
 
-[Collection("Ui")]
 public sealed class FontManagerTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

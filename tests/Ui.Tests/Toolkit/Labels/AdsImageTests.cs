@@ -6,7 +6,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.Labels;
 
-[Collection("Ui")]
 public sealed class AdsImageTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

@@ -7,7 +7,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.Labels;
 
-[Collection("Ui")]
 public sealed class SafeAreaAndLabelTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

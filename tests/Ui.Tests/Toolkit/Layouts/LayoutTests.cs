@@ -6,7 +6,6 @@ using Engine;
 
 namespace Ui.Tests.Toolkit.Layouts;
 
-[Collection("Ui")]
 public sealed class LayoutTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

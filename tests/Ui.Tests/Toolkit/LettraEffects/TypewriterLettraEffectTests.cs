@@ -6,7 +6,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.LettraEffects;
 
-[Collection("Ui")]
 public sealed class TypewriterLettraEffectTests : IDisposable
 {
     // A binary-exact frame time, so that sums of frames meet the delays exactly.

@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.Views;
 
-[Collection("Ui")]
 public sealed class ViewUtilityTests : IDisposable
 {
     private readonly ToolkitFixture fx = new();

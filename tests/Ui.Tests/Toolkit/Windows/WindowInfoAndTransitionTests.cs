@@ -6,7 +6,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.Windows;
 
-[Collection("Ui")]
 public sealed class WindowInfoAndTransitionTests : IDisposable
 {
     public sealed class InfoWindow : BaseWindowWithInfo<BaseWindowInfo>

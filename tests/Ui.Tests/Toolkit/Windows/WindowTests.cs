@@ -6,7 +6,6 @@ using Engine.UI;
 
 namespace Ui.Tests.Toolkit.Windows;
 
-[Collection("Ui")]
 public sealed class WindowTests : IDisposable
 {
     public class PlainWindow : BaseWindow
