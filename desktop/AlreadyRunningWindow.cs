@@ -28,7 +28,7 @@ internal static class AlreadyRunningWindow
         }
 
         RL.SetTargetFPS(30);
-        long maxFrames = long.TryParse(Environment.GetEnvironmentVariable("VELMORA_QUIT_AFTER_FRAMES"), out var frames) && frames > 0 ? frames : long.MaxValue;
+        long maxFrames = QuitAfterFrames.FromEnvironment() ?? long.MaxValue;
         string fontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Comfortaa-Bold.ttf");
         var font = File.Exists(fontPath) ? RL.LoadFontEx(fontPath, 48, null, 0) : RL.GetFontDefault();
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);

@@ -146,7 +146,5 @@ static int QualityLevel(string? name)
 
 // Benchmarks and smoke checks stop after a number of drawn frames.
 static int RunFrames(RaylibHost host) =>
-    long.TryParse(Environment.GetEnvironmentVariable("VELMORA_QUIT_AFTER_FRAMES"), out var frames) && frames > 0
-        ? host.Run(frames)
-        : host.Run();
+    Velmora.Desktop.QuitAfterFrames.FromEnvironment() is { } frames ? host.Run(frames) : host.Run();
 
