@@ -56,14 +56,16 @@ public sealed class WindowedFrameTests
         Play(null, (game, _) => menu = Idle(game.Host));
 
         long idle = 0, right = 0, left = 0, timed = 0;
-        Play(LevelSequenceType.Hard, (game, _) =>
+        Play(LevelSequenceType.Hard, (game, frames) =>
         {
             // Sprites that show a little after the level opens upload their textures then: the frames after are steady.
             game.Host.Step(150);
+            frames.Renderer.FinishGlyphs();
             idle = Idle(game.Host);
             // A first slide there and back warms every pool, tween and glyph size the slides use.
             Slide(game, new Vector2(1, 0));
             Slide(game, new Vector2(-1, 0));
+            frames.Renderer.FinishGlyphs();
             var move = game.LevelManager.LevelViewController!.PlayerViewMoveController;
             Func<bool> stopped = () => !move.IsMoving;
             right = SlideFrames(game.Host, new Vector2(1, 0), stopped);
@@ -78,19 +80,21 @@ public sealed class WindowedFrameTests
     public void The_win_and_lose_windows_allocate_nothing_per_windowed_frame_once_open()
     {
         long win = 0, lose = 0;
-        Play(LevelSequenceType.Hard, (game, _) =>
+        Play(LevelSequenceType.Hard, (game, frames) =>
         {
             Slide(game, new Vector2(1, 0));
             game.Swipe(new Vector2Int(0, -1));
             Assert.True(game.Host.RunUntil(() => EngineObject.FindObjectOfType<WinWindow>().IsAlive(), 900), "the win window never opened");
             game.Host.Step(300);
+            frames.Renderer.FinishGlyphs();
             win = Idle(game.Host);
         });
-        Play(LevelSequenceType.Easy, (game, _) =>
+        Play(LevelSequenceType.Easy, (game, frames) =>
         {
             game.Swipe(new Vector2Int(1, 0));
             Assert.True(game.Host.RunUntil(() => EngineObject.FindObjectOfType<LoseWindow>().IsAlive(), 900), "the lose window never opened");
             game.Host.Step(300);
+            frames.Renderer.FinishGlyphs();
             lose = Idle(game.Host);
         });
 
@@ -115,6 +119,9 @@ public sealed class WindowedFrameTests
             }
 
             game.Host.Step(120);
+            // Sizes met so far are rasterised off the frame; on a loaded machine that thread may lag, and what it
+            // hands back later is new to the atlas, not a steady frame's work.
+            frames.Renderer.FinishGlyphs();
             play(game, frames);
             game.Host.Renderer = null;
         });
