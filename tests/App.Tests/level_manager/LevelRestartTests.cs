@@ -12,7 +12,6 @@ namespace App.Tests.LevelManager;
 /// A restart reuses the board's pooled pieces (floor cells, boosters, enemies, scenery, effects): whatever the last
 /// play did to them, the restarted level must look and play exactly like a level nobody has touched yet.
 /// </summary>
-[Collection("Engine")]
 public class LevelRestartTests
 {
     // The unit starts on 1: a swipe right takes the +1 booster and beats the enemy on 1, leaving the two enemies on 9;
