@@ -44,6 +44,8 @@ try
         RaylibHost.DecodeAhead(Game.Installers.GameComposition.LoadingScreenSprites.Select(name => Engine.Rendering.Sprite.Load(name).Texture)));
     using var host = new RaylibHost(540, 960, "Velmora") { Multisamples = RaylibHost.MultisamplesForQuality(QualitySettings.Names[quality]) };
     host.Open();
+    // The loading screen's frame goes straight to the window; the multisampled buffer is made for the next one.
+    host.Window!.MultisamplingFromFrame = 1;
     trace?.Mark("window open");
     loadingScreenArt.GetAwaiter().GetResult();
     trace?.Mark("loading screen art read");

@@ -7,10 +7,12 @@ using static SDL.SDL3;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The desktop's one window: an SDL window with an OpenGL 3.3 core context (24-bit depth buffer,
-/// multisampling when the driver offers it) into which Raylib's GL layer is loaded, so the renderer
-/// draws with the same batch, shaders and textures as ever while SDL owns the window, the context,
-/// the event queue and the buffer swap. SDL queues every press, release and motion with its
+/// The desktop's one window: an SDL window with an OpenGL 3.3 core context (24-bit depth buffer) into
+/// which Raylib's GL layer is loaded, so the renderer draws with the same batch, shaders and textures as
+/// ever while SDL owns the window, the context, the event queue and the buffer swap. Multisampling, when
+/// asked for, draws into an offscreen buffer that is resolved into the window at the end of each frame:
+/// the window itself never needs a multisampled context, which is slow to create on software GL, and the
+/// buffer can wait until after the first frame (<see cref="MultisamplingFromFrame"/>). SDL queues every press, release and motion with its
 /// position, so input between two frames is never lost. Only one window exists per process (the GL
 /// layer is global); every call must come from the thread that opened it.
 /// </summary>
@@ -23,12 +25,15 @@ public sealed unsafe class SdlWindow : IDisposable
     private SDL_GLContextState* context;
     private readonly int ownerThread;
     private int swapInterval = -1;
+    private readonly MultisampleTarget? multisampled;
+    private long framesBegun;
 
     private SdlWindow(SDL_Window* window, SDL_GLContextState* context, int samples)
     {
         this.window = window;
         this.context = context;
         Samples = samples;
+        if (samples > 0) multisampled = new MultisampleTarget(samples);
         ownerThread = Environment.CurrentManagedThreadId;
         Stopwatch = Stopwatch.StartNew();
         RefreshSize();
@@ -45,8 +50,17 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Window pixels per window coordinate (1 unless the desktop scales the window).</summary>
     public float PixelScale { get; private set; } = 1f;
 
-    /// <summary>Samples per pixel of the default framebuffer (0: no multisampling).</summary>
-    public int Samples { get; }
+    /// <summary>Samples per pixel the frames are drawn with (0: no multisampling), once <see cref="MultisamplingFromFrame"/> is reached.</summary>
+    public int Samples { get; private set; }
+
+    /// <summary>
+    /// The first frame (counting from 0) drawn with multisampling. 0 draws every frame so; the game starts at 1,
+    /// so its first frame (the loading screen) reaches the window before the multisampled buffer is made.
+    /// </summary>
+    public long MultisamplingFromFrame { get; set; }
+
+    /// <summary>Frames begun since the window opened.</summary>
+    public long FramesBegun => framesBegun;
 
     /// <summary>Real time since the window opened.</summary>
     public Stopwatch Stopwatch { get; }
@@ -71,14 +85,14 @@ public sealed unsafe class SdlWindow : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException($"The window could not be opened (is there a display?): {SDL_GetError() ?? "unknown error"}");
 
-        int samples = CreateWithContext(width, height, title, multisamples, out var handle, out var gl);
-        if (handle == null && multisamples > 0) samples = CreateWithContext(width, height, title, 0, out handle, out gl);
+        CreateWithContext(width, height, title, out var handle, out var gl);
         if (handle == null)
         {
             string error = SDL_GetError() ?? "unknown error";
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw new InvalidOperationException($"The window or its OpenGL 3.3 context could not be created: {error}");
         }
+        int samples = multisamples > 0 ? Math.Min(multisamples, MultisampleTarget.MaxSamples()) : 0;
         var opened = new SdlWindow(handle, gl, samples);
         Current = opened;
         Rlgl.LoadExtensions((void*)(delegate* unmanaged<byte*, IntPtr>)&GetProcAddress);
@@ -88,7 +102,7 @@ public sealed unsafe class SdlWindow : IDisposable
         return opened;
     }
 
-    private static int CreateWithContext(int width, int height, string title, int samples, out SDL_Window* handle, out SDL_GLContextState* gl)
+    private static void CreateWithContext(int width, int height, string title, out SDL_Window* handle, out SDL_GLContextState* gl)
     {
         gl = null;
         SDL_GL_ResetAttributes();
@@ -98,22 +112,18 @@ public sealed unsafe class SdlWindow : IDisposable
         if (OperatingSystem.IsMacOS()) SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, 0);
         handle = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
-        if (handle == null) return 0;
+        if (handle == null) return;
         gl = SDL_GL_CreateContext(handle);
         if (gl == null)
         {
             SDL_DestroyWindow(handle);
             handle = null;
-            return 0;
+            return;
         }
         SDL_GL_MakeCurrent(handle, gl);
-        int granted = 0;
-        if (samples > 0 && SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, &granted) && granted > 0) samples = granted;
-        else samples = 0;
-        return samples;
     }
 
     [UnmanagedCallersOnly]
@@ -159,6 +169,19 @@ public sealed unsafe class SdlWindow : IDisposable
     public void BeginFrame()
     {
         CheckThread();
+        if (multisampled is not null && Samples > 0 && framesBegun >= MultisamplingFromFrame)
+        {
+            if (multisampled.Bind(Width, Height))
+            {
+                multisampled.Clear();
+            }
+            else
+            {
+                Log.Warning($"The multisampled frame buffer ({Samples} samples) could not be made; frames are drawn without multisampling.");
+                Samples = 0;
+            }
+        }
+        framesBegun++;
         Rlgl.Viewport(0, 0, Width, Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -172,6 +195,7 @@ public sealed unsafe class SdlWindow : IDisposable
     {
         CheckThread();
         Rlgl.DrawRenderBatchActive();
+        multisampled?.ResolveIntoWindow();
         SDL_GL_SwapWindow(window);
     }
 
@@ -183,7 +207,10 @@ public sealed unsafe class SdlWindow : IDisposable
     {
         CheckThread();
         Rlgl.DrawRenderBatchActive();
+        // A multisampled buffer cannot be read back: resolve what is drawn so far into the window and read that.
+        bool rebind = multisampled?.ResolveIntoWindow() == true;
         var pixels = Rlgl.ReadScreenPixels(Width, Height);
+        if (rebind) multisampled!.Bind(Width, Height);
         return new Raylib_cs.Image { Data = pixels, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -206,6 +233,7 @@ public sealed unsafe class SdlWindow : IDisposable
     public void Dispose()
     {
         if (window == null) return;
+        multisampled?.Dispose();
         Rlgl.GlClose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
