@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Engine.Hosting;
@@ -10,9 +11,13 @@ namespace Velmora.Bench.App;
 /// The first slide of a level in a real window (run under xvfb-run), as a player meets it: one operation opens
 /// the level afresh with a new renderer (an empty glyph atlas and no textures on the GPU, as in a new process),
 /// lets it stand for half a second of frames, then swipes once and times every frame of that first slide (the
-/// frame's work without the pacing sleep). The cleanup prints, over all operations, the median frame, the
-/// slowest frame and their ratio, and the glyphs rasterised inside the slide's frames (goal: the slowest frame
-/// at most twice the median).
+/// frame's work without the pacing sleep). The cleanup prints, over the measured operations, the median frame,
+/// the slowest frame and their ratio, the glyphs rasterised and the methods compiled on the main thread inside the slides' frames
+/// (goal: the slowest frame at most twice the median).
+/// The process's first slide (the warm-up operation) is reported apart: a new renderer empties the GPU and the
+/// glyph atlas but cannot make the code cold again, so that slide alone compiles the slide's code (some 140
+/// methods on the main thread, 10 ms or more in its first frame of the plain build): the first slide after a
+/// start, not a level's first slide.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
 public class FirstSlideBenchmark
@@ -25,6 +30,9 @@ public class FirstSlideBenchmark
     private readonly List<double> slideRatios = new();
     private readonly List<int> slowestFrameIndices = new();
     private long rasterisedInSlides;
+    private long compiledInSlides;
+    private int operations;
+    private string firstInProcess = "none";
 
     [GlobalSetup]
     public void Setup()
@@ -50,17 +58,30 @@ public class FirstSlideBenchmark
         long rasterisedBefore = renderer.GlyphsRasterisedInFrames;
         game.StartSlide(ref directionIndex);
         var frames = new List<double>();
+        long compiled = 0;
         for (int i = 0; i < 600 && game.IsMoving; i++)
         {
+            long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
             long start = Stopwatch.GetTimestamp();
             host.Step();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            compiled += JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
         }
+        if (frames.Count == 0) return;
+        int slowest = frames.IndexOf(frames.Max());
+        var sorted = frames.Order().ToList();
+        double ratio = sorted[^1] / sorted[sorted.Count / 2];
+        if (operations++ == 0)
+        {
+            firstInProcess = $"slowest frame {sorted[^1]:F3} ms (index {slowest}), slowest / median {ratio:F2}, methods compiled on the main thread inside its frames {compiled}";
+            return;
+        }
+
         rasterisedInSlides += renderer.GlyphsRasterisedInFrames - rasterisedBefore;
+        compiledInSlides += compiled;
         frameMilliseconds.AddRange(frames);
-        if (frames.Count > 0) slowestFrameIndices.Add(frames.IndexOf(frames.Max()));
-        frames.Sort();
-        if (frames.Count > 0) slideRatios.Add(frames[^1] / frames[frames.Count / 2]);
+        slowestFrameIndices.Add(slowest);
+        slideRatios.Add(ratio);
     }
 
     [GlobalCleanup]
@@ -72,8 +93,9 @@ public class FirstSlideBenchmark
         {
             double median = frameMilliseconds[frameMilliseconds.Count / 2];
             double max = frameMilliseconds[^1];
-            Console.WriteLine($"// First slide on {game.LargestKey}: {slideRatios.Count} slides, {frameMilliseconds.Count} frames, median {median:F3} ms, slowest {max:F3} ms, slowest / median {max / median:F2}; per slide slowest / median: median {slideRatios[slideRatios.Count / 2]:F2}, worst {slideRatios[^1]:F2}; slowest frame of each slide (index): {string.Join(", ", slowestFrameIndices)}; glyphs rasterised inside the slides' frames: {rasterisedInSlides}");
+            Console.WriteLine($"// First slide on {game.LargestKey}: {slideRatios.Count} slides, {frameMilliseconds.Count} frames, median {median:F3} ms, slowest {max:F3} ms, slowest / median {max / median:F2}; per slide slowest / median: median {slideRatios[slideRatios.Count / 2]:F2}, worst {slideRatios[^1]:F2}; slowest frame of each slide (index): {string.Join(", ", slowestFrameIndices)}; glyphs rasterised inside the slides' frames: {rasterisedInSlides}; methods compiled on the main thread inside them: {compiledInSlides}");
         }
+        Console.WriteLine($"// The process's first slide, apart: {firstInProcess}");
 
         host.Dispose();
     }
