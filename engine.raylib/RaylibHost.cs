@@ -153,8 +153,7 @@ public sealed class RaylibHost : IDisposable
         lastFrameStart = frameStart;
         Time.SetRealtimeSinceStartup(frameStart);
 
-        window.BeginFrame();
-        RL.ClearBackground(DefaultClear);
+        window.BeginFrame(DefaultClear);
         FrameLoop.RunFrame(dt);
         if (captureRequested)
         {

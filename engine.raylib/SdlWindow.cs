@@ -164,22 +164,23 @@ public sealed unsafe class SdlWindow : IDisposable
 
     /// <summary>
     /// Starts a frame: the whole drawable as viewport, a y-down pixel projection with the origin at the top-left
-    /// corner, as Raylib's drawing functions expect.
+    /// corner, as Raylib's drawing functions expect. The frame starts black where the window's buffer is not used.
     /// </summary>
-    public void BeginFrame()
+    public void BeginFrame() => BeginFrame(null);
+
+    /// <summary>Starts a frame (see <see cref="BeginFrame()"/>) filled with <paramref name="clear"/>.</summary>
+    public void BeginFrame(Raylib_cs.Color? clear)
     {
         CheckThread();
-        if (multisampled is not null && Samples > 0 && framesBegun >= MultisamplingFromFrame)
+        if (clear is { } colour)
         {
-            if (multisampled.Bind(Width, Height))
-            {
-                multisampled.Clear();
-            }
-            else
-            {
-                Log.Warning($"The multisampled frame buffer ({Samples} samples) could not be made; frames are drawn without multisampling.");
-                Samples = 0;
-            }
+            // One fill, whichever buffer the frame draws into (bound below).
+            BindFrameBuffer(keepBlack: false);
+            Raylib_cs.Raylib.ClearBackground(colour);
+        }
+        else
+        {
+            BindFrameBuffer(keepBlack: true);
         }
         framesBegun++;
         Rlgl.Viewport(0, 0, Width, Height);
@@ -188,6 +189,24 @@ public sealed unsafe class SdlWindow : IDisposable
         Rlgl.Ortho(0, Width, Height, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+    }
+
+    // From the multisampling frame on, the frame draws into the offscreen buffer; started black when asked, as the
+    // window's own buffer is after a swap (what the last frame left would show where nothing draws).
+    private void BindFrameBuffer(bool keepBlack)
+    {
+        if (multisampled is not null && Samples > 0 && framesBegun >= MultisamplingFromFrame)
+        {
+            if (multisampled.Bind(Width, Height))
+            {
+                if (keepBlack) multisampled.Clear();
+            }
+            else
+            {
+                Log.Warning($"The multisampled frame buffer ({Samples} samples) could not be made; frames are drawn without multisampling.");
+                Samples = 0;
+            }
+        }
     }
 
     /// <summary>Draws what is still batched and shows the frame.</summary>
