@@ -36,6 +36,12 @@ public static class ScreenStage
             picture.Sprite = Sprite.Load("settings/forest_background");
         }
 
+        return InputAndWindows(addWindows);
+    }
+
+    /// <summary>The event system, the touch gate and a window manager over the given templates, as every window stage has them.</summary>
+    public static WindowManager InputAndWindows(Action<WindowManagerConfig> addWindows)
+    {
         var events = new GameObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.AddComponent<PointerInputModule>();

@@ -34,15 +34,7 @@ public sealed class ToolkitSampleWindow : BaseWindow
         UiBuilder.Stretch(picture.RectTransform);
         picture.Sprite = Sprite.Load("ui/menu_background");
 
-        var events = new GameObject("EventSystem");
-        events.AddComponent<EventSystem>();
-        events.AddComponent<PointerInputModule>();
-        TouchManager.ResetInstance();
-        new GameObject("Touch").AddComponent<TouchManager>();
-
-        var config = new GameObject("Windows").AddComponent<WindowManagerConfig>();
-        config.windowPrefabs.Add(BuildTemplate());
-        return new WindowManager(config);
+        return Screens.ScreenStage.InputAndWindows(config => config.windowPrefabs.Add(BuildTemplate()));
     }
 
     public static ToolkitSampleWindow BuildTemplate()
