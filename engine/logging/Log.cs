@@ -12,6 +12,7 @@ public static class Log
     private static readonly object gate = new();
     private static ILogSink[] sinks = { new ConsoleLogSink() };
     private static readonly AsyncLocal<ILogSink[]?> localSinks = new();
+    private static readonly AsyncLocal<bool> keptLocal = new();
 
     public static void AddSink(ILogSink sink)
     {
@@ -40,6 +41,30 @@ public static class Log
         current.CopyTo(next, 0);
         next[^1] = sink;
         localSinks.Value = next;
+    }
+
+    /// <summary>
+    /// Until the result is disposed, lines logged in the calling flow (and in what it starts meanwhile) reach only
+    /// its local sinks, not the process's: work done behind the player's back, such as a rehearsal run, keeps the
+    /// game's log to the lines the game itself writes.
+    /// </summary>
+    public static IDisposable KeepLocal()
+    {
+        bool before = keptLocal.Value;
+        keptLocal.Value = true;
+        return new KeptLocalScope(before);
+    }
+
+    private sealed class KeptLocalScope(bool before) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed) return;
+            disposed = true;
+            keptLocal.Value = before;
+        }
     }
 
     /// <summary>Removes a sink, whether it was added for the process or for the calling flow.</summary>
@@ -88,7 +113,8 @@ public static class Log
     public static void Write(LogLevel level, string message, object? context, Exception? exception)
     {
         var entry = new LogEntry(level, message ?? "", context, exception, DateTime.Now);
-        WriteTo(sinks, entry);
+        if (!keptLocal.Value)
+            WriteTo(sinks, entry);
         if (localSinks.Value is { } local)
             WriteTo(local, entry);
     }

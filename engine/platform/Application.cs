@@ -44,7 +44,8 @@ public static class Application
 
     /// <summary>
     /// The user's data folder: <c>$VELMORA_DATA_DIR</c> when set, else <c>$XDG_DATA_HOME/velmora</c>, else
-    /// <c>~/.local/share/velmora</c>. Created on first use.
+    /// <c>~/.local/share/velmora</c>. Created on first use. A runtime that must not touch the player's files (a
+    /// rehearsal run) sets a folder of its own before anything reads it.
     /// </summary>
     public static string PersistentDataPath
     {
@@ -52,6 +53,11 @@ public static class Application
         {
             var s = S;
             return s.PersistentDataPath ??= DataFolder.EnsureExists();
+        }
+        set
+        {
+            ArgumentException.ThrowIfNullOrEmpty(value);
+            S.PersistentDataPath = value;
         }
     }
 

@@ -69,6 +69,36 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void A_flow_kept_local_reaches_only_its_own_sinks_until_the_scope_ends()
+    {
+        // Other tests log beside this one, so the process sink is searched for this test's own lines only.
+        string tag = Guid.NewGuid().ToString("N");
+        var process = new CapturingLogSink();
+        Log.AddSink(process);
+        try
+        {
+            using (Log.KeepLocal())
+            {
+                Log.Warning($"{tag} kept");
+                var started = new Thread(() => Log.Info($"{tag} kept, from a thread the flow started"));
+                started.Start();
+                started.Join();
+            }
+            OtherFlow.Run(() => Log.Info($"{tag} from another flow meanwhile"));
+            Log.Info($"{tag} after the scope");
+        }
+        finally
+        {
+            Log.RemoveSink(process);
+        }
+
+        Assert.Equal(new[] { $"{tag} kept, from a thread the flow started", $"{tag} after the scope" }, log.Messages(LogLevel.Info));
+        Assert.Equal(new[] { $"{tag} kept" }, log.Messages(LogLevel.Warning));
+        var heard = process.Entries.Select(e => e.Message).Where(m => m.StartsWith(tag, StringComparison.Ordinal));
+        Assert.Equal(new[] { $"{tag} from another flow meanwhile", $"{tag} after the scope" }, heard);
+    }
+
+    [Fact]
     public void The_file_sink_appends_lines_and_keeps_the_previous_run()
     {
         var dir = Path.Combine(Path.GetTempPath(), "velmora-log-" + Guid.NewGuid().ToString("N"));
