@@ -34,12 +34,15 @@ public sealed class DesktopSdkSettings
     /// <summary>Where analytics lines are appended; null keeps them in memory only.</summary>
     public string? AnalyticsFilePath { get; set; }
 
-    /// <summary>Settings for tests: instant start-up and ads, nothing written to disk.</summary>
-    public static DesktopSdkSettings ForTests(AdPolicy? ads = null) => new()
+    /// <summary>Instant start-up and ads, nothing written to disk: for a run nobody sees, such as the slide rehearsal.</summary>
+    public static DesktopSdkSettings Instant(AdPolicy? ads = null) => new()
     {
         StartupDelaySeconds = 0f,
         Ads = (ads ?? new AdPolicy()) with { Instant = true },
     };
+
+    /// <summary>Settings for tests: <see cref="Instant"/>.</summary>
+    public static DesktopSdkSettings ForTests(AdPolicy? ads = null) => Instant(ads);
 
     public static DesktopSdkSettings Load(string[] args)
     {
