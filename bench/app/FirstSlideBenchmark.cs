@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Engine.Hosting;
@@ -8,16 +6,16 @@ using Engine.Raylib;
 namespace Velmora.Bench.App;
 
 /// <summary>
-/// The first slide of a level in a real window (run under xvfb-run), as a player meets it: one operation opens
-/// the level afresh with a new renderer (an empty glyph atlas and no textures on the GPU, as in a new process),
-/// lets it stand for half a second of frames, then swipes once and times every frame of that first slide (the
-/// frame's work without the pacing sleep). The cleanup prints, over the measured operations, the median frame,
-/// the slowest frame and their ratio, the glyphs rasterised and the methods compiled on the main thread inside the slides' frames
-/// (goal: the slowest frame at most twice the median).
+/// The first slide of a level in a real window (run under xvfb-run), as a player meets it: each operation plays
+/// one <see cref="FirstSlideProbe"/> (the level opened afresh with a new renderer, as in a new process; the swipe
+/// handled inside the slide's first frame; every frame timed without the pacing sleep). The cleanup prints, over
+/// the measured operations, the median frame, the slowest frame and their ratio, the glyphs rasterised and the
+/// methods compiled on the main thread inside the slides' frames (goal: the slowest frame at most twice the
+/// median).
 /// The process's first slide (the warm-up operation) is reported apart: a new renderer empties the GPU and the
-/// glyph atlas but cannot make the code cold again, so that slide alone compiles the slide's code (some 140
-/// methods on the main thread, 10 ms or more in its first frame of the plain build): the first slide after a
-/// start, not a level's first slide.
+/// glyph atlas but cannot make the code cold again, so that slide alone meets the slide's code for the first time
+/// (after the game's slide rehearsal, run here too): the first slide after a start, not a level's first slide. <see cref="PublishedFirstSlideBenchmark"/> measures that one
+/// in fresh processes of the published build and of this one.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
 public class FirstSlideBenchmark
@@ -41,47 +39,26 @@ public class FirstSlideBenchmark
         host.Open();
         renderer = new RaylibRenderer();
         FrameLoop.Renderer = renderer;
+        // As in the game, the slide rehearsal plays once in the background; the process's first slide comes after it.
+        FirstSlideProbe.StartRehearsal().Join();
         game = new BenchGame(host.Step);
     }
 
     [Benchmark]
     public void FirstSlide()
     {
-        // A fresh renderer: the level's glyphs and textures are met for the first time, as after a start.
-        renderer.Dispose();
-        renderer = new RaylibRenderer();
-        FrameLoop.Renderer = renderer;
-        game.Level!.RestartLevel(true);
-        for (int i = 0; i < 30; i++) host.Step();
-
-        Engine.Application.TargetFrameRate = 100_000;
-        long rasterisedBefore = renderer.GlyphsRasterisedInFrames;
-        game.StartSlide(ref directionIndex);
-        var frames = new List<double>();
-        long compiled = 0;
-        for (int i = 0; i < 600 && game.IsMoving; i++)
-        {
-            long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
-            long start = Stopwatch.GetTimestamp();
-            host.Step();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            compiled += JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
-        }
-        if (frames.Count == 0) return;
-        int slowest = frames.IndexOf(frames.Max());
-        var sorted = frames.Order().ToList();
-        double ratio = sorted[^1] / sorted[sorted.Count / 2];
+        var run = FirstSlideProbe.Play(host, game, ref renderer, ref directionIndex);
         if (operations++ == 0)
         {
-            firstInProcess = $"slowest frame {sorted[^1]:F3} ms (index {slowest}), slowest / median {ratio:F2}, methods compiled on the main thread inside its frames {compiled}";
+            firstInProcess = $"slowest frame {run.Slowest:F3} ms (index {run.SlowestIndex}), slowest / median {run.Ratio:F2}, methods compiled on the main thread inside its frames {run.MethodsCompiled}";
             return;
         }
 
-        rasterisedInSlides += renderer.GlyphsRasterisedInFrames - rasterisedBefore;
-        compiledInSlides += compiled;
-        frameMilliseconds.AddRange(frames);
-        slowestFrameIndices.Add(slowest);
-        slideRatios.Add(ratio);
+        rasterisedInSlides += run.GlyphsRasterised;
+        compiledInSlides += run.MethodsCompiled;
+        frameMilliseconds.AddRange(run.FrameMilliseconds);
+        slowestFrameIndices.Add(run.SlowestIndex);
+        slideRatios.Add(run.Ratio);
     }
 
     [GlobalCleanup]

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Game.Loading;
@@ -37,7 +36,7 @@ public class StartupToFirstFrameBenchmark
         workFolder = Path.Combine(Path.GetTempPath(), "velmora-bench-start", Guid.NewGuid().ToString("N"));
         dataFolder = Path.Combine(workFolder, "data");
         Directory.CreateDirectory(dataFolder);
-        otherExecutable = Metadata("GameExecutable");
+        otherExecutable = Publishing.Metadata("GameExecutable");
         if (Environment.GetEnvironmentVariable("VELMORA_BENCH_BASELINE") is { Length: > 0 } baseline)
         {
             otherExecutable = Path.GetFullPath(baseline);
@@ -49,7 +48,8 @@ public class StartupToFirstFrameBenchmark
             throw new FileNotFoundException("The game to compare with is not where the benchmark expects it.", otherExecutable);
         }
 
-        publishedExecutable = Publish(Metadata("GameProject"), Path.Combine(workFolder, "published"));
+        // The ReadyToRun executable as a player gets it, published fresh from the sources into the benchmark's folder.
+        publishedExecutable = Publishing.Publish(Publishing.Metadata("GameProject"), Path.Combine(workFolder, "published"), "Velmora");
         // The first runs bring the executables, the libraries and the assets into the page cache.
         for (int i = 0; i < 2; i++)
         {
@@ -73,8 +73,8 @@ public class StartupToFirstFrameBenchmark
     {
         if (publishedMilliseconds.Count > 0)
         {
-            double published = Median(publishedMilliseconds);
-            double other = Median(otherMilliseconds);
+            double published = Publishing.Median(publishedMilliseconds);
+            double other = Publishing.Median(otherMilliseconds);
             Console.WriteLine($"// {publishedMilliseconds.Count} runs each: published (ReadyToRun) median {published:F1} ms, "
                 + $"ratio to the 0.35 s goal {published / GOAL_MILLISECONDS:F2}; {otherName} median {other:F1} ms, ratio {other / GOAL_MILLISECONDS:F2}");
         }
@@ -110,37 +110,4 @@ public class StartupToFirstFrameBenchmark
 
         return elapsed ?? throw new InvalidOperationException($"{executable} (exit code {process.ExitCode}) never reported the loading screen on screen.");
     }
-
-    // The ReadyToRun executable as a player gets it, published fresh from the sources into the benchmark's folder.
-    private static string Publish(string project, string folder)
-    {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { "publish", project, "-p:PublishProfile=ReadyToRun", "-o", folder, "-v", "q", "-nologo" })
-        {
-            info.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(info)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"Publishing the game failed:\n{output}\n{errors.Result}");
-        }
-
-        string executable = Path.Combine(folder, OperatingSystem.IsWindows() ? "Velmora.exe" : "Velmora");
-        return File.Exists(executable) ? executable : throw new FileNotFoundException("The published game has no executable.", executable);
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2.0;
-    }
-
-    /// <summary>Paths the project file writes into this assembly: the game is built first but never compiled against.</summary>
-    private static string Metadata(string key) =>
-        typeof(StartupToFirstFrameBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 }
