@@ -81,7 +81,9 @@ public static class SlideRehearsal
         ArgumentNullException.ThrowIfNull(sdk);
         var clock = Stopwatch.StartNew();
         var errors = new CapturingLogSink();
-        string folder = Path.Combine(Path.GetTempPath(), "velmora-rehearsal", Guid.NewGuid().ToString("N"));
+        string rehearsals = Path.Combine(Path.GetTempPath(), "velmora-rehearsal");
+        string folder = Path.Combine(rehearsals, Guid.NewGuid().ToString("N"));
+        RemoveLeftOvers(rehearsals);
         string? played = null;
         string? failure = null;
         using (Log.KeepLocal())
@@ -177,6 +179,23 @@ public static class SlideRehearsal
     private static void Require(bool condition, string what)
     {
         if (!condition) throw new InvalidOperationException(what);
+    }
+
+    // A game quit during its rehearsal leaves the copy's folder behind; the next rehearsal takes any an hour old.
+    private static void RemoveLeftOvers(string rehearsals)
+    {
+        try
+        {
+            if (!Directory.Exists(rehearsals)) return;
+            foreach (var folder in Directory.GetDirectories(rehearsals))
+            {
+                if (Directory.GetLastWriteTimeUtc(folder) < DateTime.UtcNow - TimeSpan.FromHours(1)) TryDelete(folder);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left for the system's temp cleaning.
+        }
     }
 
     private static void TryDelete(string folder)

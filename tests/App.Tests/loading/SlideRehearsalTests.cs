@@ -19,14 +19,29 @@ public class SlideRehearsalTests
     [Fact]
     public void A_new_player_s_rehearsal_plays_the_first_tutorial_level_and_leaves_no_folder_behind()
     {
+        // One left by a game quit during its rehearsal: an old one goes, a recent one (another game's) stays.
+        string old = Path.Combine(RehearsalsFolder, "left-" + Guid.NewGuid().ToString("N"));
+        string recent = Path.Combine(RehearsalsFolder, "running-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(old);
+        Directory.CreateDirectory(recent);
+        Directory.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-2));
         var before = Rehearsals();
 
-        var outcome = SlideRehearsal.Run(InstantSdk, progressFile: null, 540, 960);
+        try
+        {
+            var outcome = SlideRehearsal.Run(InstantSdk, progressFile: null, 540, 960);
 
-        Assert.True(outcome.Played, outcome.Failure);
-        Assert.Matches(@"^\d slides? of Tutorial level 1$", outcome.Level);
-        Assert.Null(outcome.Failure);
-        Assert.Empty(Rehearsals().Except(before));
+            Assert.True(outcome.Played, outcome.Failure);
+            Assert.Matches(@"^\d slides? of Tutorial level 1$", outcome.Level);
+            Assert.Null(outcome.Failure);
+            Assert.Empty(Rehearsals().Except(before));
+            Assert.False(Directory.Exists(old));
+            Assert.True(Directory.Exists(recent));
+        }
+        finally
+        {
+            Directory.Delete(recent);
+        }
     }
 
     [Fact]
