@@ -86,6 +86,9 @@ public static class SlideRehearsal
         RemoveLeftOvers(rehearsals);
         string? played = null;
         string? failure = null;
+        // A game quit before its rehearsal ends takes the copy's folder with it.
+        EventHandler quitting = (_, _) => TryDelete(folder);
+        AppDomain.CurrentDomain.ProcessExit += quitting;
         using (Log.KeepLocal())
         {
             Log.AddLocalSink(errors);
@@ -100,6 +103,7 @@ public static class SlideRehearsal
             finally
             {
                 Log.RemoveSink(errors);
+                AppDomain.CurrentDomain.ProcessExit -= quitting;
                 TryDelete(folder);
             }
         }
@@ -181,7 +185,7 @@ public static class SlideRehearsal
         if (!condition) throw new InvalidOperationException(what);
     }
 
-    // A game quit during its rehearsal leaves the copy's folder behind; the next rehearsal takes any an hour old.
+    // A game killed during its rehearsal leaves the copy's folder behind; the next rehearsal takes any an hour old.
     private static void RemoveLeftOvers(string rehearsals)
     {
         try
