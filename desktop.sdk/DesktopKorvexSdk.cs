@@ -33,6 +33,9 @@ public sealed class DesktopKorvexSdk : IKorvexNativeSdk
     private KorvexBridgeCallback? callback;
     private string currentConfigPath;
 
+    /// <summary>An SDK for a run nobody sees (the slide rehearsal): instant start-up and ads, nothing written to disk.</summary>
+    public static DesktopKorvexSdk Unseen() => new(DesktopSdkSettings.Instant(), new InstantAdPresenter());
+
     public DesktopKorvexSdk(DesktopSdkSettings settings, IAdPresenter presenter)
     {
         this.settings = settings;

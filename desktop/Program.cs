@@ -78,11 +78,10 @@ try
         ? installer => installer.levelTemplateChangeHandler = View.Level.Loading.LevelSolutionFileWriter.ForThisRun()
         : null);
     using var developerTools = Game.Debug.DeveloperToolsInstaller.Install(switches);
-    // Once the loading screen is up, a headless copy of the game plays one slide on a background thread, so the
+    // Once the loading screen is up, a headless copy of the game plays a few slides on a background thread, so the
     // player's first slide finds the code it runs loaded and compiled.
-    EngineStartup.Register(StartupStage.AfterFirstFrame, "slide rehearsal", () => Game.Loading.SlideRehearsal.Start(
-        () => new Velmora.Desktop.Sdk.DesktopKorvexSdk(Velmora.Desktop.Sdk.DesktopSdkSettings.Instant(), new Velmora.Desktop.Sdk.InstantAdPresenter()),
-        Preferences.FilePath));
+    EngineStartup.Register(StartupStage.AfterFirstFrame, "slide rehearsal",
+        () => Game.Loading.SlideRehearsal.Start(Velmora.Desktop.Sdk.DesktopKorvexSdk.Unseen, Preferences.FilePath));
     if (session.IsTemporary)
     {
         EngineStartup.Register(StartupStage.AfterFirstScene, "temporary data folder notice", () => Game.Loading.TemporaryDataFolderNotice.Show());

@@ -24,8 +24,9 @@ public sealed record SlideRehearsalOutcome(bool Played, string? Level, TimeSpan 
 /// <summary>
 /// The first slide after a start would spend its first frames loading and compiling the code a slide runs (the
 /// level's models and views, tweens, effects, haptics and sounds behind them): a first frame several times as long
-/// as the others, which no later slide has. So while the loading screen and the menu show, a headless copy of the game plays the
-/// first few slides of a level on a background thread, and the player's first swipe finds that code ready.
+/// as the others, which no later slide has. So while the loading screen and the menu show, a headless copy of the
+/// game plays the first few slides of a level on a background thread, and the player's first swipe finds that
+/// code ready.
 /// The copy has a runtime of its own, a copy of the player's progress (so it plays the level the player meets
 /// next) in a folder of its own, deleted afterwards, an SDK that writes nothing, no renderer, no sound and no
 /// cross-promotion; its log lines stay with it, and the game's log gets one line saying how it went. Nothing the

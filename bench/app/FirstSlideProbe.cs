@@ -8,7 +8,6 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Game;
 using Game.Loading;
-using KorvexSdk.Bridge;
 using Velmora.Desktop.Sdk;
 
 namespace Velmora.Bench.App;
@@ -109,9 +108,6 @@ public static class FirstSlideProbe
             Preferences.Save();
         }
 
-        return SlideRehearsal.Start(NewSdk, progress);
+        return SlideRehearsal.Start(DesktopKorvexSdk.Unseen, progress);
     }
-
-    /// <summary>The SDK the game gives its slide rehearsal.</summary>
-    public static IKorvexNativeSdk NewSdk() => new DesktopKorvexSdk(DesktopSdkSettings.Instant(), new InstantAdPresenter());
 }

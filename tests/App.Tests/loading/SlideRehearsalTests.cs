@@ -12,8 +12,6 @@ public class SlideRehearsalTests
 {
     private static readonly string RehearsalsFolder = Path.Combine(Path.GetTempPath(), "velmora-rehearsal");
 
-    private static IKorvexNativeSdk InstantSdk() => new DesktopKorvexSdk(DesktopSdkSettings.Instant(), new InstantAdPresenter());
-
     private static string[] Rehearsals() => Directory.Exists(RehearsalsFolder) ? Directory.GetDirectories(RehearsalsFolder) : Array.Empty<string>();
 
     [Fact]
@@ -29,7 +27,7 @@ public class SlideRehearsalTests
 
         try
         {
-            var outcome = SlideRehearsal.Run(InstantSdk, progressFile: null, 540, 960);
+            var outcome = SlideRehearsal.Run(DesktopKorvexSdk.Unseen, progressFile: null, 540, 960);
 
             Assert.True(outcome.Played, outcome.Failure);
             Assert.Matches(@"^\d slides? of Tutorial level 1$", outcome.Level);
@@ -61,7 +59,7 @@ public class SlideRehearsalTests
 
         try
         {
-            var outcome = SlideRehearsal.Run(InstantSdk, progress, 540, 960);
+            var outcome = SlideRehearsal.Run(DesktopKorvexSdk.Unseen, progress, 540, 960);
 
             Assert.True(outcome.Played, outcome.Failure);
             Assert.DoesNotContain("Tutorial", outcome.Level);
