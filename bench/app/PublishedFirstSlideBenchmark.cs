@@ -26,13 +26,13 @@ public class PublishedFirstSlideBenchmark
     public void Setup()
     {
         workFolder = Path.Combine(Path.GetTempPath(), "velmora-bench-first-slide", Guid.NewGuid().ToString("N"));
-        string plain = Publishing.Metadata("BenchExecutable");
+        string plain = BenchProcesses.Metadata("BenchExecutable");
         if (!File.Exists(plain))
         {
             throw new FileNotFoundException("The benchmarks' own build is not where the benchmark expects it.", plain);
         }
 
-        string published = Publishing.Publish(Publishing.Metadata("BenchProject"), Path.Combine(workFolder, "published"), "Velmora.Bench");
+        string published = BenchProcesses.Publish(BenchProcesses.Metadata("BenchProject"), Path.Combine(workFolder, "published"), "Velmora.Bench");
         variants.Add(("published (ReadyToRun), with the rehearsal", published, new[] { "first-slide" }, new()));
         variants.Add(("published (ReadyToRun), without it", published, new[] { "first-slide", "--no-rehearsal" }, new()));
         variants.Add(("plain build, with the rehearsal", plain, new[] { "first-slide" }, new()));
@@ -62,31 +62,22 @@ public class PublishedFirstSlideBenchmark
     }
 
     private static string Summary(List<Dictionary<string, double>> runs) =>
-        $"slowest / median per slide: median {Publishing.Median(runs.Select(r => r["ratio"])):F2}, worst {runs.Max(r => r["ratio"]):F2}; "
-        + $"median frame {Publishing.Median(runs.Select(r => r["median"])):F3} ms, slowest frame median {Publishing.Median(runs.Select(r => r["slowest"])):F3} ms, "
+        $"slowest / median per slide: median {BenchProcesses.Median(runs.Select(r => r["ratio"])):F2}, worst {runs.Max(r => r["ratio"]):F2}; "
+        + $"median frame {BenchProcesses.Median(runs.Select(r => r["median"])):F3} ms, slowest frame median {BenchProcesses.Median(runs.Select(r => r["slowest"])):F3} ms, "
         + $"worst {runs.Max(r => r["slowest"]):F3} ms, at frame {string.Join("/", runs.Select(r => r["index"]))}; "
-        + $"methods compiled on the main thread inside the slide's frames: median {Publishing.Median(runs.Select(r => r["compiled"])):F0}; "
+        + $"methods compiled on the main thread inside the slide's frames: median {BenchProcesses.Median(runs.Select(r => r["compiled"])):F0}; "
         + $"glyphs rasterised inside them: {runs.Sum(r => r["rasterised"]):F0}; rehearsal done before the swipe in {runs.Count(r => r["rehearsed"] == 1)} of {runs.Count}";
 
     private static Dictionary<string, double> PlayFirstSlide(string executable, string[] arguments)
     {
-        var info = new ProcessStartInfo(executable, arguments) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{executable} did not start.");
-        var errors = process.StandardError.ReadToEndAsync();
         string? result = null;
-        while (process.StandardOutput.ReadLine() is { } line)
+        var (exitCode, errors) = BenchProcesses.RunToExit(new ProcessStartInfo(executable, arguments), line =>
         {
             if (FirstSlideRun.IsLine(line)) result = line;
-        }
-
-        if (!process.WaitForExit(RunTimeout))
-        {
-            process.Kill();
-            throw new TimeoutException($"{executable} did not finish its first slide.");
-        }
+        }, RunTimeout);
 
         return result is null
-            ? throw new InvalidOperationException($"{executable} (exit code {process.ExitCode}) printed no first slide:\n{errors.Result}")
+            ? throw new InvalidOperationException($"{executable} (exit code {exitCode}) printed no first slide:\n{errors}")
             : FirstSlideRun.Parse(result);
     }
 }

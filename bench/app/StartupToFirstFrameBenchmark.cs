@@ -36,7 +36,7 @@ public class StartupToFirstFrameBenchmark
         workFolder = Path.Combine(Path.GetTempPath(), "velmora-bench-start", Guid.NewGuid().ToString("N"));
         dataFolder = Path.Combine(workFolder, "data");
         Directory.CreateDirectory(dataFolder);
-        otherExecutable = Publishing.Metadata("GameExecutable");
+        otherExecutable = BenchProcesses.Metadata("GameExecutable");
         if (Environment.GetEnvironmentVariable("VELMORA_BENCH_BASELINE") is { Length: > 0 } baseline)
         {
             otherExecutable = Path.GetFullPath(baseline);
@@ -49,7 +49,7 @@ public class StartupToFirstFrameBenchmark
         }
 
         // The ReadyToRun executable as a player gets it, published fresh from the sources into the benchmark's folder.
-        publishedExecutable = Publishing.Publish(Publishing.Metadata("GameProject"), Path.Combine(workFolder, "published"), "Velmora");
+        publishedExecutable = BenchProcesses.Publish(BenchProcesses.Metadata("GameProject"), Path.Combine(workFolder, "published"), "Velmora");
         // The first runs bring the executables, the libraries and the assets into the page cache.
         for (int i = 0; i < 2; i++)
         {
@@ -73,8 +73,8 @@ public class StartupToFirstFrameBenchmark
     {
         if (publishedMilliseconds.Count > 0)
         {
-            double published = Publishing.Median(publishedMilliseconds);
-            double other = Publishing.Median(otherMilliseconds);
+            double published = BenchProcesses.Median(publishedMilliseconds);
+            double other = BenchProcesses.Median(otherMilliseconds);
             Console.WriteLine($"// {publishedMilliseconds.Count} runs each: published (ReadyToRun) median {published:F1} ms, "
                 + $"ratio to the 0.35 s goal {published / GOAL_MILLISECONDS:F2}; {otherName} median {other:F1} ms, ratio {other / GOAL_MILLISECONDS:F2}");
         }
@@ -85,29 +85,20 @@ public class StartupToFirstFrameBenchmark
     /// <summary>Milliseconds from just before the process starts to its report of the loading screen on screen.</summary>
     private double TimeToLoadingScreen(string executable)
     {
-        var info = new ProcessStartInfo(executable) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(executable);
         info.Environment["VELMORA_STARTUP_TRACE"] = "1";
         info.Environment["VELMORA_QUIT_AFTER_FRAMES"] = "3";
         info.Environment["VELMORA_DATA_DIR"] = dataFolder;
-        long start = Stopwatch.GetTimestamp();
-        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{executable} did not start.");
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
         double? elapsed = null;
-        while (process.StandardOutput.ReadLine() is { } line)
+        long start = Stopwatch.GetTimestamp();
+        var (exitCode, _) = BenchProcesses.RunToExit(info, line =>
         {
             if (elapsed is null && line.Contains(LoadingScreenFrame.PRESENTED_MESSAGE, StringComparison.Ordinal))
             {
                 elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
-        }
+        }, RunTimeout);
 
-        if (!process.WaitForExit(RunTimeout))
-        {
-            process.Kill();
-            throw new TimeoutException($"{executable} did not quit after its frames.");
-        }
-
-        return elapsed ?? throw new InvalidOperationException($"{executable} (exit code {process.ExitCode}) never reported the loading screen on screen.");
+        return elapsed ?? throw new InvalidOperationException($"{executable} (exit code {exitCode}) never reported the loading screen on screen.");
     }
 }
